@@ -1,0 +1,16 @@
+namespace Lumavex.Engine.Graphics;
+
+/// <summary>What a <see cref="Shape"/> is painted with, in the sprite's coordinates.</summary>
+public abstract record Brush
+{
+    public static implicit operator Brush(Color color) => new Solid(color);
+
+    public sealed record Solid(Color Color) : Brush;
+
+    public sealed record Linear(Vector2 From, Vector2 To, params (float At, Color Color)[] Stops) : Brush;
+
+    public sealed record Radial(Vector2 Centre, float Radius, params (float At, Color Color)[] Stops) : Brush;
+
+    /// <summary>The shader of the material that the sprite is drawn with.</summary>
+    public sealed record Shaded : Brush;
+}

@@ -1,0 +1,31 @@
+namespace Lumavex.Engine.Graphics;
+
+/// <summary>A vector picture around the origin, Y up. It never changes, so a renderer may cache what it makes of it.</summary>
+public sealed class Sprite : EngineObject
+{
+    /// <param name="size">The box that the picture is designed in; a UI image scales this box to fit.</param>
+    /// <param name="shapes">From back to front.</param>
+    public Sprite(string name, Vector2 size, params IEnumerable<Shape> shapes)
+    {
+        Name = name;
+        Size = size;
+        Shapes = [.. shapes];
+    }
+
+    public Vector2 Size { get; }
+
+    public IReadOnlyList<Shape> Shapes { get; }
+}
+
+/// <summary>One filled or stroked outline of a <see cref="Sprite"/>.</summary>
+public sealed record Shape(Outline Outline, Brush Brush)
+{
+    /// <summary>0 fills the outline; a stroke has round caps and joins.</summary>
+    public float StrokeWidth { get; init; }
+
+    /// <summary>The lengths of a stroke's dashes and gaps; null for an unbroken one.</summary>
+    public (float On, float Off)? Dash { get; init; }
+
+    /// <summary>Adds its light to what lies beneath instead of covering it.</summary>
+    public bool IsAdditive { get; init; }
+}

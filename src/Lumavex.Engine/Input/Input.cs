@@ -1,0 +1,36 @@
+namespace Lumavex.Engine;
+
+/// <summary>
+/// The state of the controls in this frame. A press or touch that lands on the UI belongs to the UI and never shows
+/// here. Positions are in pixels from the screen's bottom left corner.
+/// </summary>
+public static class Input
+{
+    public static Vector2 MousePosition => State.MousePosition;
+
+    /// <summary>In the order in which the fingers came down.</summary>
+    public static ReadOnlySpan<Touch> Touches => State.Touches;
+
+    public static string TypedText => State.TypedText;
+
+    private static InputState State => Run.Current.Input;
+
+    public static bool IsHeld(Key key) => State.Keys.IsHeld((int)key);
+
+    public static bool WasPressed(Key key) => State.Keys.WasPressed((int)key);
+
+    public static bool WasReleased(Key key) => State.Keys.WasReleased((int)key);
+
+    public static bool IsHeld(MouseButton button) => State.Buttons.IsHeld((int)button);
+
+    public static bool WasPressed(MouseButton button) => State.Buttons.WasPressed((int)button);
+
+    public static bool WasReleased(MouseButton button) => State.Buttons.WasReleased((int)button);
+}
+
+/// <summary>The surface that the game is drawn on.</summary>
+public static class Screen
+{
+    /// <summary>In pixels.</summary>
+    public static Vector2 Size => Run.Current.Input.ScreenSize;
+}

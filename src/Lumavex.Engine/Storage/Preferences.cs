@@ -1,0 +1,71 @@
+namespace Lumavex.Engine;
+
+/// <summary>
+/// Small values that outlive the run, stored after any frame that changed them. Safe from any thread. A key that holds
+/// the other kind of value, text or number, reads as absent.
+/// </summary>
+public static class Preferences
+{
+    private static PreferenceTable Table => Run.Current.Preferences;
+
+    public static bool Has(string key) => Table.Get(key) is not null;
+
+    public static string GetString(string key, string fallback = "") => Table.Get(key) as string ?? fallback;
+
+    public static int GetInt(string key, int fallback = 0) => Table.Get(key) is double number ? (int)number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Table.Get(key) is double number ? (float)number : fallback;
+
+    public static void SetString(string key, string value) => Table.Set(key, value);
+
+    public static void SetInt(string key, int value) => Table.Set(key, (double)value);
+
+    /// <exception cref="ArgumentOutOfRangeException">The value is not finite, so the file could not hold it.</exception>
+    public static void SetFloat(string key, float value) =>
+        Table.Set(key, float.IsFinite(value) ? (double)value : throw new ArgumentOutOfRangeException(nameof(value)));
+
+    public static void Delete(string key) => Table.Set(key, null);
+}
+
+/// <summary>The run's preferences in memory, and whether the store is behind them.</summary>
+internal sealed class PreferenceTable(IPreferenceStore store)
+{
+    private readonly Dictionary<string, object> _values = new(store.Load());
+    private readonly Lock _gate = new();
+    private bool _hasChanged;
+
+    public object? Get(string key)
+    {
+        lock (_gate)
+            return _values.GetValueOrDefault(key);
+    }
+
+    public void Set(string key, object? value)
+    {
+        lock (_gate)
+        {
+            _hasChanged |= !Equals(_values.GetValueOrDefault(key), value);
+            if (value is null)
+                _values.Remove(key);
+            else
+                _values[key] = value;
+        }
+    }
+
+    public void SaveIfChanged()
+    {
+        lock (_gate)
+        {
+            if (_hasChanged)
+                store.Save(new Dictionary<string, object>(_values));
+            _hasChanged = false;
+        }
+    }
+
+    public void Flush()
+    {
+        SaveIfChanged();
+        store.Flush();
+    }
+}

@@ -1,0 +1,52 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Lumavex.Engine;
+
+/// <summary>The build's settings, each a JSON text under a name.</summary>
+public interface ISettingsSource
+{
+    /// <summary>Null when the build has no such settings.</summary>
+    /// <exception cref="SettingsException">They exist but cannot be read.</exception>
+    string? Read(string name);
+}
+
+/// <summary>Settings given in code.</summary>
+public sealed class MemorySettingsSource : Dictionary<string, string>, ISettingsSource
+{
+    public string? Read(string name) => this.GetValueOrDefault(name);
+}
+
+/// <summary>Settings that cannot be used; the message says which and why.</summary>
+public sealed class SettingsException(string message, Exception? cause = null) : Exception(message, cause);
+
+/// <summary>Reads settings into the public fields and properties of a class.</summary>
+public static class SettingsAssets
+{
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        IncludeFields = true,
+        PropertyNameCaseInsensitive = true,
+        RespectNullableAnnotations = true,
+        ReadCommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        Converters = { new JsonStringEnumConverter() },
+    };
+
+    /// <summary>Reads the current run's settings afresh; null when the build has none of that name.</summary>
+    public static T? Load<T>(string name) where T : class => Run.Current.Host.Settings.Load<T>(name);
+
+    /// <exception cref="SettingsException">The text does not describe a <typeparamref name="T"/>.</exception>
+    public static T? Load<T>(this ISettingsSource source, string name) where T : class
+    {
+        try
+        {
+            return source.Read(name) is { } text ? JsonSerializer.Deserialize<T>(text, Options) : null;
+        }
+        catch (JsonException failure)
+        {
+            throw new SettingsException($"{name}.json is not valid at line {failure.LineNumber + 1} ({failure.Path})", failure);
+        }
+    }
+}

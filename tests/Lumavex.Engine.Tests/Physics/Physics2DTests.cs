@@ -1,0 +1,126 @@
+using Lumavex.Engine.Physics;
+
+namespace Lumavex.Engine.Tests;
+
+public sealed class Physics2DTests : IDisposable
+{
+    private readonly HeadlessRun _game = new();
+
+    public void Dispose()
+    {
+        _game.Dispose();
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_force_acts_for_one_step_and_the_mass_survives_a_kinematic_spell()
+    {
+        var ball = Ball(Vector2.Zero, Vector2.Zero);
+        ball.Mass = 4;
+        ball.IsKinematic = true;
+        _game.Frames();
+        ball.IsKinematic = false;
+
+        ball.AddForce(new Vector2(200, 0));
+        _game.Frames(2);
+
+        Assert.Equal(1, ball.Velocity.X, 1e-5);
+        Assert.Equal(0.04, ball.Position.X, 1e-5);
+        Assert.Equal(0, ball.AngularVelocity);
+    }
+
+    [Theory]
+    [InlineData(true, "trigger in", "trigger out")]
+    [InlineData(false, "hit", "parted")]
+    public void Contacts_reach_the_body_above_the_collider_and_end_when_the_other_is_destroyed(
+        bool isTrigger, string begin, string end)
+    {
+        var seen = Ball(new Vector2(-1, 0), new Vector2(2, 0)).SceneObject.Add<Contacts>().Seen;
+        var wall = new SceneObject("Wall");
+        wall.Add(new BoxCollider2D { IsTrigger = isTrigger });
+
+        _game.Until(() => seen.Count > 0);
+        wall.Destroy();
+        _game.Frames(3);
+
+        Assert.Equal([begin, end], seen);
+    }
+
+    [Fact]
+    public void A_collider_carried_by_turning_scenery_meets_a_resting_body_and_is_found_by_queries()
+    {
+        var seen = Ball(new Vector2(0, 3), Vector2.Zero).SceneObject.Add<Contacts>().Seen;
+        var arm = new SceneObject("Arm");
+        var planet = arm.AddChild("Planet");
+        planet.Layer = 5;
+        planet.Transform.LocalPosition2D = new Vector2(3, 0);
+        planet.Add(new Rigidbody2D { IsKinematic = true });
+        var surface = planet.AddChild("Surface").Add(new CircleCollider2D { IsTrigger = true });
+        surface.SceneObject.Layer = 5;
+        _game.Seconds(2);
+
+        arm.Transform.Angle = 90;
+        var found = new List<Collider2D>();
+        Physics2D.OverlapCircle(new Vector2(0, 3.9f), 0.5f, LayerMask.Of(5), found);
+        _game.Frames(2);
+
+        Assert.Equal([surface], found);
+        Assert.Equal(["trigger in"], seen);
+    }
+
+    [Fact]
+    public void Drawing_glides_between_steps()
+    {
+        var ball = Ball(Vector2.Zero, new Vector2(10, 0));
+        _game.FrameDuration = TimeSpan.FromMilliseconds(7);
+        _game.Frames(5);
+
+        for (var i = 0; i < 10; i++)
+        {
+            var before = ball.Transform.DrawnPosition.X;
+            _game.Frames();
+            Assert.Equal(0.07, ball.Transform.DrawnPosition.X - before, 1e-4);
+        }
+    }
+
+    [Fact]
+    public void A_steady_frame_with_a_contact_and_a_query_allocates_nothing()
+    {
+        Ball(Vector2.Zero, new Vector2(0.1f, 0)).SceneObject.Add<Contacts>();
+        new SceneObject("Zone").Add(new CircleCollider2D { Radius = 5, IsTrigger = true });
+        var found = new List<Collider2D>();
+        long allocated = 0;
+
+        for (var i = 0; i < 100; i++)
+        {
+            _game.Clock.Advance(_game.FrameDuration);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _game.Run.Frame();
+            Physics2D.OverlapCircle(Vector2.Zero, 1, LayerMask.All, found);
+            allocated += i < 10 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(0, allocated);
+    }
+
+    private static Rigidbody2D Ball(Vector2 position, Vector2 velocity)
+    {
+        var ball = new SceneObject("Ball");
+        ball.Transform.Position2D = position;
+        ball.AddChild("Hull").Add(new CircleCollider2D { Radius = 0.1f });
+        return ball.Add(new Rigidbody2D { Velocity = velocity });
+    }
+
+    private sealed class Contacts : Component, ITriggerListener<Collider2D>, ICollisionListener<Collider2D>
+    {
+        public List<string> Seen { get; } = [];
+
+        public void TriggerEntered(Collider2D other) => Seen.Add("trigger in");
+
+        public void TriggerExited(Collider2D other) => Seen.Add("trigger out");
+
+        public void CollisionEntered(Collision<Collider2D> collision) => Seen.Add("hit");
+
+        public void CollisionExited(Collision<Collider2D> collision) => Seen.Add("parted");
+    }
+}
