@@ -26,5 +26,9 @@ public sealed class SceneCatalog
 
     public string NameAt(int buildIndex) => _entries[buildIndex].Name;
 
+    internal int Require(string name) => IndexOf(name) is >= 0 and var index
+        ? index
+        : throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name));
+
     internal void Build(int buildIndex) => _entries[buildIndex].Build();
 }

@@ -37,17 +37,15 @@ internal sealed class SceneSet
         _catalog.AfterFirstScene?.Invoke();
     }
 
-    public void QueueLoad(string name, SceneLoadMode mode, bool activate)
+    /// <param name="spared">A scene that stays loaded even when the others are replaced.</param>
+    public void QueueLoad(string name, SceneLoadMode mode, bool activate, Scene? spared = null)
     {
-        var index = _catalog.IndexOf(name);
-        if (index < 0)
-            throw new ArgumentException($"There is no scene named \"{name}\".", nameof(name));
-
+        var index = _catalog.Require(name);
         _changes.Enqueue(() =>
         {
             try
             {
-                Load(index, mode, activate || mode == SceneLoadMode.Single);
+                Load(index, mode, activate || mode == SceneLoadMode.Single, spared);
             }
             catch (Exception failure)
             {
@@ -89,12 +87,12 @@ internal sealed class SceneSet
         }
     }
 
-    private void Load(int index, SceneLoadMode mode, bool activate)
+    private void Load(int index, SceneLoadMode mode, bool activate, Scene? spared = null)
     {
         var mark = _lifecycle.Mark;
         var scene = Build(index);
-        while (mode == SceneLoadMode.Single && Open[0] != scene)
-            Unload(Open[0]);
+        while (mode == SceneLoadMode.Single && Open.Find(open => open != scene && open != spared) is { } replaced)
+            Unload(replaced);
         if (activate)
             Active = scene;
         _lifecycle.Settle(mark);
