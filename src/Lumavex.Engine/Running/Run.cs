@@ -114,6 +114,8 @@ public sealed class Run : IDisposable
         }
         finally
         {
+            foreach (var simulation in _simulations)
+                (simulation as IDisposable)?.Dispose();
             SynchronizationContext.SetSynchronizationContext(_outerContext);
             CurrentOrNull = null;
         }
