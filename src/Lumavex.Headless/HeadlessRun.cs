@@ -1,3 +1,4 @@
+using Lumavex.Engine.Java;
 using Lumavex.Engine.UI;
 using Microsoft.Extensions.Time.Testing;
 
@@ -35,11 +36,13 @@ public sealed class HeadlessRun : IDisposable
     /// <summary>By default each frame holds exactly one physics step.</summary>
     public TimeSpan FrameDuration { get; set; } = TimeSpan.FromMilliseconds(20);
 
+    /// <summary>A stepped <see cref="JavaRuntime"/> among the services catches up before each frame.</summary>
     public void Frames(int count = 1)
     {
         for (var i = 0; i < count; i++)
         {
             Clock.Advance(FrameDuration);
+            Application.Services.Find<JavaRuntime>()?.RunPending();
             Run.Frame();
         }
     }

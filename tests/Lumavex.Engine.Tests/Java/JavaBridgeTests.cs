@@ -1,0 +1,138 @@
+using Lumavex.Engine.Java;
+
+namespace Lumavex.Engine.Tests.Java;
+
+public sealed class JavaBridgeTests : IDisposable
+{
+    private const string Counter = "org.example.Counter";
+
+    private readonly HeadlessRun _run = new();
+    private readonly JavaRuntime _java = new(isStepped: true);
+
+    public JavaBridgeTests()
+    {
+        Application.Services.Add(_java);
+        _java.Define("org.example.Listener");
+        _java.Define(Counter)
+            .Field("count", 0)
+            .Setters("setOwner")
+            .Constructor((JavaObject self, int start) => self["count"] = start)
+            .Static("kind", (int _) => "int")
+            .Static("kind", (long _) => "long")
+            .Static("kind", (string[] texts) => texts is null ? "null" : $"{texts.Length} texts")
+            .Method("owner", (JavaObject self) => self["setOwner"])
+            .Method("fail", void (JavaObject _) => throw new IOException("disk full"))
+            .Method("report", (JavaObject self, JavaInterfaceProxy listener) =>
+                _java.CallbackThread.Post(() => listener.Invoke("onCount", self["count"], new[] { self, null })));
+    }
+
+    public static TheoryData<string, Action<JavaObjectRef>> Misuses => new()
+    {
+        { "no Java class org.example.Missing", _ => new JavaClassRef("org.example.Missing").Dispose() },
+        { "no Java class org.example.Misspelt", counter => counter.Call("report", new Listener("org.example.Misspelt")) },
+        { "no method new(String)", _ => new JavaObjectRef(Counter, "1").Dispose() },
+        { "no method Owner()", counter => counter.Call("Owner") },
+        { "no method kind(Int32)", counter => counter.Call("kind", 1) },
+        { "no method onCount(Int32)", _ => new Listener().Invoke("onCount", 1) },
+        { "no method ToString()", _ => new JavaRunnable(() => { }).Invoke("ToString") },
+        { "no field total", counter => counter.Get<int>("total") },
+        { "no field total", counter => counter.Set("total", 1) },
+        { "no field count", _ => new JavaClassRef(Counter).GetStatic<int>("count") },
+        { "expected Int64, but Java gave Int32", counter => counter.Get<long>("count") },
+        { "cannot be passed", counter => counter.Call("setOwner", DayOfWeek.Monday) },
+        { "disk full", counter => counter.Call("fail") },
+    };
+
+    public void Dispose()
+    {
+        _java.Dispose();
+        _run.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(Misuses), DisableDiscoveryEnumeration = true)]
+    public void A_call_that_Java_cannot_serve_says_why(string reason, Action<JavaObjectRef> misuse) =>
+        Assert.Contains(reason, Assert.Throws<JavaException>(() => misuse(new JavaObjectRef(Counter, 1))).Message);
+
+    [Fact]
+    public void Overloads_are_chosen_by_exact_type()
+    {
+        using var type = new JavaClassRef(Counter);
+
+        Assert.Equal("int", type.CallStatic<string>("kind", 1));
+        Assert.Equal("long", type.CallStatic<string>("kind", 1L));
+        Assert.Equal("2 texts", type.CallStatic<string>("kind", new[] { "a", "b" }));
+        Assert.Equal("null", type.CallStatic<string>("kind", null));
+    }
+
+    [Fact]
+    public void Each_handle_holds_the_object_on_its_own()
+    {
+        var first = new JavaObjectRef(Counter, 1);
+        Assert.Null(first.Call<JavaObjectRef?>("owner"));
+        first.Call("setOwner", first);
+        using var second = first.Call<JavaObjectRef>("owner");
+        first.Set("count", 7);
+
+        first.Dispose();
+        first.Dispose();
+
+        Assert.Throws<ObjectDisposedException>(() => first.Get<int>("count"));
+        Assert.Equal(7, second.Get<int>("count"));
+        Assert.Equal(1, _java.OpenHandles);
+    }
+
+    [Fact]
+    public void A_stepped_callback_waits_and_then_comes_from_another_thread()
+    {
+        var listener = new Listener();
+        new JavaObjectRef(Counter, 3).Call("report", listener);
+        Assert.Null(listener.Heard);
+
+        _java.RunPending();
+
+        Assert.Equal($"3, {Counter}, True, Java callbacks", listener.Heard);
+    }
+
+    [Fact]
+    public void Stepped_work_runs_in_posting_order_on_the_manual_clock_and_outlives_a_failure()
+    {
+        List<string> order = [];
+        _java.UiThread.Post(() => order.Add("late"), TimeSpan.FromSeconds(1));
+        _java.CallbackThread.Post(() => _java.UiThread.Post(() => order.Add("nested")));
+        _java.UiThread.Post(() => throw new IOException());
+        _java.UiThread.Post(() => order.Add(Thread.CurrentThread.Name!));
+
+        _run.Seconds(0.98);
+        Assert.Equal(["Android UI", "nested"], order);
+        Assert.IsType<IOException>(Assert.Single(_run.Log.Exceptions));
+
+        _run.Frames();
+        Assert.Equal("late", order[^1]);
+    }
+
+    [Fact]
+    public void A_free_running_thread_needs_no_stepping_and_ends_with_its_runtime()
+    {
+        var java = new JavaRuntime();
+        using var ran = new ManualResetEventSlim();
+        Thread? thread = null;
+        java.UiThread.Post(() => thread = Thread.CurrentThread);
+        java.UiThread.Post(ran.Set);
+        Assert.True(ran.Wait(TimeSpan.FromMinutes(1)));
+
+        java.Dispose();
+        java.UiThread.Post(ran.Reset);
+
+        Assert.True(thread!.Join(TimeSpan.FromMinutes(1)));
+        Assert.True(ran.IsSet);
+    }
+
+    private sealed class Listener(string name = "org.example.Listener") : JavaInterfaceProxy(name)
+    {
+        public string? Heard { get; private set; }
+
+        public void onCount(int count, JavaObjectRef?[] sources) =>
+            Heard = $"{count}, {sources[0]}, {sources[1] is null}, {Thread.CurrentThread.Name}";
+    }
+}
