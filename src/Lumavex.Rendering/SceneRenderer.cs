@@ -1,0 +1,65 @@
+using Lumavex.Engine.UI;
+
+namespace Lumavex.Rendering;
+
+/// <summary>Draws the current run: the world through its camera, then the UI. A steady frame allocates nothing.</summary>
+public sealed class SceneRenderer : IDisposable
+{
+    private readonly ShaderLibrary _shaders = new();
+    private readonly SpritePainter _sprites;
+    private readonly LinePainter _lines;
+    private readonly UiPainter _ui;
+
+    public SceneRenderer()
+    {
+        _sprites = new SpritePainter(_shaders);
+        _lines = new LinePainter(_shaders);
+        _ui = new UiPainter(_sprites);
+    }
+
+    /// <summary>Fills <see cref="Screen.Size"/> from the canvas's origin, under its present matrix and clip.</summary>
+    public void Draw(SKCanvas canvas)
+    {
+        var outer = canvas.Save();
+        canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        canvas.Translate(0, Screen.Size.Y);
+        canvas.Scale(1, -1);
+        if (Camera.Main is { } camera)
+            DrawWorld(canvas, camera);
+        foreach (var ui in Canvas.InDrawOrder)
+            _ui.Draw(canvas, ui.Transform);
+        canvas.RestoreToCount(outer);
+    }
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _lines.Dispose();
+        _shaders.Dispose();
+    }
+
+    private void DrawWorld(SKCanvas canvas, Camera camera)
+    {
+        canvas.Save();
+        canvas.Translate((Screen.Size / 2).ToSkia());
+        canvas.Scale(camera.PixelsPerUnit);
+        canvas.Translate((-camera.Transform.DrawnPosition).ToSkia());
+        foreach (var renderer in Renderer.InDrawOrder)
+        {
+            if (renderer.Color.A <= 0)
+                continue;
+            if (renderer is SpriteRenderer { Sprite: { } sprite })
+            {
+                canvas.Save();
+                canvas.Concat(renderer.Transform.DrawnMatrix);
+                _sprites.Draw(canvas, sprite, renderer.Color, renderer.Material);
+                canvas.Restore();
+            }
+            else if (renderer is LineRenderer line)
+            {
+                _lines.Draw(canvas, line, camera.PixelsPerUnit);
+            }
+        }
+        canvas.Restore();
+    }
+}

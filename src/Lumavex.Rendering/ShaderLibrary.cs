@@ -1,0 +1,59 @@
+namespace Lumavex.Rendering;
+
+/// <summary>Compiles each shader once, and feeds it a material's values.</summary>
+internal sealed class ShaderLibrary : IDisposable
+{
+    private const string TimeUniform = "_Time";
+
+    // Keyed by value, so a scene that makes the same shader on every load adds nothing. Null marks a broken one.
+    private readonly Dictionary<Shader, Compiled?> _compiled = [];
+
+    /// <summary>Gives the paint the material's shader; with none, or a broken one, it paints its plain colour.</summary>
+    public void Apply(Material? material, SKPaint paint)
+    {
+        if (material?.Shader is not { } shader || Find(shader) is not { } compiled)
+        {
+            paint.Shader = null;
+            return;
+        }
+
+        Span<float> values = stackalloc float[compiled.Effect.UniformSize / sizeof(float)];
+        foreach (var (name, start, length) in compiled.Uniforms)
+        {
+            var value = name == TimeUniform ? new Vector4(GameTime.Now, 0, 0, 0) : material.GetVector(name);
+            for (var i = 0; i < Math.Min(length, 4); i++)
+                values[start + i] = value[i];
+        }
+        paint.SetShader(compiled.Effect, values);
+    }
+
+    public void Dispose()
+    {
+        foreach (var compiled in _compiled.Values)
+            compiled?.Effect.Dispose();
+    }
+
+    private static Compiled? Compile(Shader shader)
+    {
+        if (SKRuntimeEffect.CreateShader(shader.Source, out var errors) is not { } effect)
+        {
+            Log.Error($"The shader \"{shader.Name}\" does not compile: {errors}");
+            return null;
+        }
+
+        var uniforms = new Uniform[effect.Uniforms.Count];
+        for (int i = uniforms.Length - 1, end = effect.UniformSize / sizeof(float); i >= 0; end = uniforms[i--].Start)
+        {
+            var start = effect.UniformStart(i);
+            uniforms[i] = new Uniform(effect.Uniforms[i], start, end - start);
+        }
+        return new Compiled(effect, uniforms);
+    }
+
+    private Compiled? Find(Shader shader) =>
+        _compiled.TryGetValue(shader, out var compiled) ? compiled : _compiled[shader] = Compile(shader);
+
+    private readonly record struct Uniform(string Name, int Start, int Length);
+
+    private sealed record Compiled(SKRuntimeEffect Effect, Uniform[] Uniforms);
+}

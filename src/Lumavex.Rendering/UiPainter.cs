@@ -1,0 +1,100 @@
+using System.Runtime.CompilerServices;
+using Lumavex.Engine.UI;
+using Lumavex.Rendering.Text;
+
+namespace Lumavex.Rendering;
+
+/// <summary>Draws a tree of images and labels.</summary>
+internal sealed class UiPainter(SpritePainter sprites) : IDisposable
+{
+    private readonly SKPaint _plain = new() { IsAntialias = true };
+    private readonly SKPaint _gradient = new() { IsAntialias = true, IsDither = true };
+    private readonly SKPaint _border = new() { IsAntialias = true, IsStroke = true };
+    private readonly ConditionalWeakTable<Label, TextBlock> _texts = [];
+
+    /// <param name="alpha">What the canvas groups above <paramref name="node"/> leave of its opacity.</param>
+    public void Draw(SKCanvas canvas, Transform node, float alpha = 1)
+    {
+        if (node.Get<CanvasGroup>() is { IsRunning: true } group)
+            alpha *= group.Alpha;
+        if (!node.SceneObject.IsActive || alpha <= 0)
+            return;
+
+        foreach (var component in node.SceneObject.Components)
+        {
+            if (component is not Graphic { IsRunning: true } graphic)
+                continue;
+            canvas.Save();
+            canvas.Concat(node.DrawnMatrix);
+            if (graphic is Label label)
+                DrawLabel(canvas, label, alpha);
+            else if (graphic is Image { Sprite: { } sprite })
+                DrawFitted(canvas, sprite, graphic.Rect.Area, Faded(graphic.Color, alpha));
+            else if (graphic is Image image)
+                DrawPanel(canvas, image, alpha);
+            canvas.Restore();
+        }
+        foreach (var child in node.Children)
+            Draw(canvas, child, alpha);
+    }
+
+    public void Dispose()
+    {
+        _plain.Dispose();
+        _gradient.Dispose();
+        _border.Dispose();
+    }
+
+    private static Color Faded(Color color, float alpha) => color.WithAlpha(color.A * alpha);
+
+    private void DrawFitted(SKCanvas canvas, Sprite sprite, Rect area, Color tint)
+    {
+        var room = area.Size / sprite.Size;
+        canvas.Translate(area.Centre.ToSkia());
+        canvas.Scale(MathF.Min(room.X, room.Y));
+        sprites.Draw(canvas, sprite, tint);
+    }
+
+    private void DrawPanel(SKCanvas canvas, Image image, float alpha)
+    {
+        var area = image.Rect.Area;
+        if (area.Size is not { X: > 0, Y: > 0 })
+            return;
+        var corner = SpritePainter.CornerRadius(area.Size, image.CornerRadius);
+        var top = Faded(image.Color, alpha);
+        if (image.BottomColor is { } bottom)
+        {
+            _gradient.SetGradient(area.Min with { Y = area.Max.Y }, area.Min, top, Faded(bottom, alpha));
+            canvas.DrawRoundRect(area.ToSkia(), corner, corner, _gradient);
+        }
+        else if (top.A > 0)
+        {
+            _plain.ColorF = top.ToSkia();
+            canvas.DrawRoundRect(area.ToSkia(), corner, corner, _plain);
+        }
+
+        if (image.BorderWidth > 0)
+        {
+            var inset = image.BorderWidth / 2;
+            var innerCorner = MathF.Max(corner - inset, 0);
+            _border.StrokeWidth = image.BorderWidth;
+            _border.ColorF = Faded(image.BorderColor, alpha).ToSkia();
+            canvas.DrawRoundRect(SKRect.Inflate(area.ToSkia(), -inset, -inset), innerCorner, innerCorner, _border);
+        }
+    }
+
+    private void DrawLabel(SKCanvas canvas, Label label, float alpha)
+    {
+        var area = label.Rect.Area;
+        var text = _texts.GetValue(label, static _ => new TextBlock());
+        text.Set(new TextRequest(label.Text, label.FontSize, label.IsBold, area.Size.X, label.Alignment.X));
+        if (text.Glyphs is not { } glyphs)
+            return;
+
+        // Glyphs are laid out with Y down.
+        var top = area.Max.Y - (area.Size.Y - text.Height) * (1 - label.Alignment.Y);
+        canvas.Scale(1, -1);
+        _plain.ColorF = Faded(label.Color, alpha).ToSkia();
+        canvas.DrawText(glyphs, area.Min.X, -top, _plain);
+    }
+}
