@@ -5,6 +5,8 @@ public static class Application
 {
     public static string Version => Run.Current.Host.Version;
 
+    public static string DeviceId => Run.Current.Host.DeviceId;
+
     public static Platform Platform => Run.Current.Host.Platform;
 
     public static ServiceRegistry Services => Run.Current.Host.Services;

@@ -30,6 +30,9 @@ public sealed record Host
     /// <summary>Plain dotted digits.</summary>
     public string Version { get; init; } = "1.0.0";
 
+    /// <summary>Names the device to online services; it must survive a reinstall. Local services know only one.</summary>
+    public string DeviceId { get; init; } = "this-computer";
+
     public Platform Platform { get; init; } = Platform.Desktop;
 
     /// <summary>Hands a link to the system.</summary>
