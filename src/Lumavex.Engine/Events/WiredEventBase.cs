@@ -28,6 +28,13 @@ public abstract class WiredEventBase
 
     public void Unwire(WiredCall call) => _calls = Array.FindAll(_calls, wired => wired != call);
 
+    /// <summary>Puts another call in the place of a wired one.</summary>
+    public void Rewire(WiredCall call, WiredCall replacement) =>
+        _calls = Array.ConvertAll(_calls, wired => wired == call ? replacement : wired);
+
+    /// <summary>For code that does not know the event's types: the arguments arrive boxed, in order.</summary>
+    public abstract void AddUntypedListener(Action<object?[]> listener);
+
     /// <summary>Removes the wired calls and the listeners alike.</summary>
     public void Clear()
     {
