@@ -1,0 +1,23 @@
+using Lumavex.Engine.Graphics;
+
+namespace Lumavex.Content;
+
+/// <summary>The playfield's fragment programs, read from the <c>.sksl</c> files built into this assembly.</summary>
+internal static class Shaders
+{
+    private static readonly string Library = Read("Library");
+
+    public static readonly Shader Planet = Load(nameof(Planet));
+    public static readonly Shader BlackHole = Load(nameof(BlackHole));
+    public static readonly Shader Bubble = Load(nameof(Bubble));
+    public static readonly Shader Portal = Load(nameof(Portal));
+    public static readonly Shader Sun = Load(nameof(Sun));
+
+    private static Shader Load(string name) => new(name, Library + Read(name));
+
+    private static string Read(string name)
+    {
+        using var reader = new StreamReader(typeof(Shaders).Assembly.GetManifestResourceStream($"{name}.sksl")!);
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,74 @@
+using Lumavex.Engine.Audio;
+using Lumavex.Engine.Graphics;
+using static Lumavex.Content.Figures;
+
+namespace Lumavex.Content;
+
+/// <summary>The flying body: a bright mote with a trail, hollow while it is a ghost and caged while it is shielded.</summary>
+public sealed class BodyLook : Component
+{
+    private const float Radius = 0.1f;
+
+    private static readonly Sprite Mote = Picture("Mote", Radius,
+        Glow(0.5f, Hues.Player.Faded(0.85f)),
+        Disc(Radius, new Brush.Radial(default, Radius, (0.55f, Color.White), (1, Hues.Player.Paled(0.4f)))));
+
+    private static readonly Sprite Wisp = Picture("Wisp", Radius,
+        Glow(0.5f, Hues.Ghost.Faded(0.5f)),
+        Ring(Radius, 0.028f, Hues.Ghost.Paled(0.6f)),
+        DashedRing(0.18f, 0.018f, Hues.Ghost.Faded(0.8f), dashes: 8, filled: 0.4f));
+
+    private static readonly Sprite Cage = Picture("Cage", 0.27f,
+        Fill(Polygon(6, 0.27f), Hues.Shield.Faded(0.2f)),
+        Stroke(Polygon(6, 0.27f), 0.035f, Hues.Shield));
+
+    [Stored]
+    private SpriteRenderer _core = null!, _cage = null!;
+
+    [Stored]
+    private Trail _trail = null!;
+
+    public void SetGhost(bool isGhost)
+    {
+        _core.Sprite = isGhost ? Wisp : Mote;
+        var color = isGhost ? Hues.Ghost.Faded(0.45f) : Hues.Player.Faded(0.9f);
+        (_trail.Line.StartColor, _trail.Line.EndColor) = (color.Faded(0), color);
+    }
+
+    public void SetShielded(bool isShielded) => _cage.SceneObject.SetActive(isShielded);
+
+    public void Launch() => Play(Burst.Blip, Hues.Player, Sounds.Launch);
+
+    /// <summary>The shield took a hit in the body's place.</summary>
+    public void ShieldHit() => Play(Burst.Shatter, Hues.Shield, Sounds.ShieldHit);
+
+    /// <summary>Bursts the body apart and hides it.</summary>
+    public void Crash()
+    {
+        Play(Burst.Crash, Hues.Crash, Sounds.Crash);
+        SetVisible(false);
+    }
+
+    public void SetVisible(bool isVisible) => SceneObject.SetActive(isVisible);
+
+    internal static BodyLook AddTo(SceneObject look)
+    {
+        var line = look.Add(new LineRenderer { StartWidth = 0.01f, EndWidth = 0.15f, SortingOrder = Depth.Trail });
+        var body = new BodyLook
+        {
+            _trail = look.Add(new Trail { Line = line }),
+            _core = look.Show(Mote, Depth.Body).Spinning(-90),
+            _cage = look.Show(Cage, Depth.Body).Spinning(120),
+        };
+        body._cage.SceneObject.Add<PopIn>();
+        body.SetGhost(false);
+        body.SetShielded(false);
+        return look.Add(body);
+    }
+
+    private void Play(Burst burst, Color color, AudioClip clip)
+    {
+        Sparks.Emit(burst.Sprays, Transform.Position2D, 0, color);
+        Sound.Play(clip);
+    }
+}

@@ -1,0 +1,65 @@
+using Lumavex.Engine.Graphics;
+using static Lumavex.Content.Figures;
+
+namespace Lumavex.Content;
+
+public static partial class Looks
+{
+    private static readonly Sprite Globe = Picture("Globe", PieceRadius, Shaded(0.72f));
+    private static readonly Sprite Accretion = Picture("Accretion", PieceRadius, Shaded(1.15f));
+
+    private static readonly Sprite Sun = Picture("Sun", PieceRadius, Shaded(1.3f));
+
+    private static readonly Sprite GoalStar = Picture("Goal star", PieceRadius,
+        Stroke(Star(5, 0.29f, 0.135f), 0.1f, Color.Hex(0xD9770B, 0.55f)),
+        Stroke(Star(5, 0.29f, 0.135f), 0.045f, Color.White),
+        Fill(Star(5, 0.29f, 0.135f), Color.White));
+
+    private static readonly Sprite LaunchDial = Picture("Launch dial", 0.7f,
+        Ring(0.7f, 0.012f, Hues.Player.Faded(0.35f)),
+        Stroke(Around(24, angle => Line(Polar(0.7f, angle), Polar(0.75f, angle))), 0.012f, Hues.Player.Faded(0.45f)),
+        Stroke(Around(4, angle => Line(Polar(0.66f, angle), Polar(0.8f, angle))), 0.022f, Hues.Player.Faded(0.7f)));
+
+    /// <summary>The home world, inside the dial that the aim turns on.</summary>
+    public static void StartPlanet(SceneObject on)
+    {
+        var look = on.AddUpright();
+        look.Show(LaunchDial, Depth.Halo);
+        look.Show(Globe).Using(Surface.Home.ToMaterial(seed: 4));
+    }
+
+    /// <returns>The moment of success, with its burst and fanfare.</returns>
+    public static Reaction Goal(SceneObject on)
+    {
+        var look = on.AddUpright();
+        look.AddRipples(2, from: 0.55f, to: 1.2f, period: 3, Hues.Gold.Faded(0.5f));
+        look.Show(Sun).Using(new Material(Shaders.Sun));
+        look.Show(GoalStar).Breathing(0.06f, period: 1.5f);
+        return look.Add(new Reaction { Burst = Burst.Success, Color = Hues.Gold, Clip = Sounds.Pass, Jolt = 0.5f });
+    }
+
+    /// <summary>A solid planet. The heavier it is, the more rings fall in on it, and from the farther out.</summary>
+    public static void Planet(SceneObject on, int seed, float mass)
+    {
+        var look = on.AddUpright();
+        var surface = Surface.Of(seed, mass);
+        if (mass > 0)
+        {
+            var weight = Math.Clamp(mass, 1, 4);
+            look.AddRipples((int)MathF.Round(weight), from: 0.62f + 0.14f * weight, to: PieceRadius, period: 3.6f,
+                Color.Hex(surface.Air, 0.24f));
+        }
+        look.Show(Globe).Using(surface.ToMaterial(seed));
+    }
+
+    /// <returns>The disc, whose material reads "_CustomFadeNoiseScale".</returns>
+    public static SpriteRenderer BlackHole(SceneObject on) => on.AddUpright().Show(Accretion, Depth.Piece - 1)
+        .Using(new Material(Shaders.BlackHole).SetVector("_CustomFadeNoiseScale", new Vector4(1.6f, 7, 0, 0)));
+
+    public static OrbitLook OrbitPlanet(SceneObject on, float ringRadius)
+    {
+        var look = on.AddUpright();
+        look.Show(Globe).Using(Surface.Orbit.ToMaterial(seed: 9));
+        return OrbitLook.AddTo(look, ringRadius);
+    }
+}

@@ -1,0 +1,49 @@
+using Lumavex.Engine.Audio;
+using Lumavex.Engine.Graphics;
+using static Lumavex.Content.Figures;
+
+namespace Lumavex.Content;
+
+/// <summary>An orbit planet's ring: waiting, bright while it holds the body, and faint once it has let go.</summary>
+public sealed class OrbitLook : Component
+{
+    private const float Waiting = 0.7f, Holding = 1, Spent = 0.16f;
+    private const float FadeRate = 7;
+
+    private static readonly Sprite Lane = Picture("Orbit lane", 1,
+        Ring(1, 0.2f, Hues.Orbit.Faded(0.07f)),
+        Ring(1, 0.1f, Hues.Orbit.Faded(0.1f)),
+        Ring(1, 0.018f, Hues.Orbit.Paled(0.35f)),
+        Fill(Around(4, at => Line(Polar(1.07f, at), Polar(1, at + 4), Polar(0.93f, at), Polar(1, at - 4)) + "Z"),
+            Hues.Orbit.Paled(0.7f)));
+
+    [Stored]
+    private SpriteRenderer _ring = null!;
+
+    private float _wanted = Waiting;
+
+    public void Capture() => Become(Holding, Sounds.Capture);
+
+    public void LetGo() => Become(Spent, Sounds.Release);
+
+    /// <summary>Shows the ring as able to capture again.</summary>
+    public void Rearm() => _wanted = Waiting;
+
+    internal static OrbitLook AddTo(SceneObject look, float radius)
+    {
+        var ring = look.Show(Lane, Depth.Halo, Color.White.Faded(Waiting)).Scaled(radius).Spinning(14);
+        return look.Add(new OrbitLook { _ring = ring });
+    }
+
+    protected override void Update() =>
+        _ring.Color = Color.White.Faded(float.Lerp(_wanted, _ring.Color.A, MathF.Exp(-FadeRate * GameTime.Delta)));
+
+    private void Become(float brightness, AudioClip clip)
+    {
+        if (_wanted == brightness)
+            return;
+        _wanted = brightness;
+        Sparks.Emit(Burst.Touch.Sprays, Transform.Position2D, 0, Hues.Orbit);
+        Sound.Play(clip);
+    }
+}
