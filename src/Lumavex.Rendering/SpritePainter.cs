@@ -62,30 +62,39 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
 
     private static SKPaint CreatePaint(Shape shape)
     {
-        using var gradient = CreateGradient(shape.Brush);
+        using var shader = CreateShader(shape.Brush);
         using var dashes = shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
         return new SKPaint
         {
-            IsAntialias = true,
-            IsDither = gradient is not null,
+            IsAntialias = shape.Brush is not Brush.Tiled,
+            IsDither = shape.Brush is Brush.Linear or Brush.Radial,
             IsStroke = shape.StrokeWidth > 0,
             StrokeWidth = shape.StrokeWidth,
             StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round,
             BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
-            Shader = gradient,
+            Shader = shader,
             PathEffect = dashes,
         };
     }
 
-    private static SKShader? CreateGradient(Brush brush) => brush switch
+    private static SKShader? CreateShader(Brush brush) => brush switch
     {
         Brush.Linear(var from, var to, var stops) => SKShader.CreateLinearGradient(
             from.ToSkia(), to.ToSkia(), Colors(stops), Places(stops), SKShaderTileMode.Clamp),
         Brush.Radial(var centre, var radius, var stops) => SKShader.CreateRadialGradient(
             centre.ToSkia(), radius, Colors(stops), Places(stops), SKShaderTileMode.Clamp),
+        Brush.Tiled(var texture, var period) => CreateTiles(texture, period),
         _ => null,
     };
+
+    private static SKShader CreateTiles(Texture texture, float period)
+    {
+        var format = new SKImageInfo(texture.Side, texture.Side, SKColorType.Rgba8888, SKAlphaType.Opaque);
+        using var image = SKImage.FromPixelCopy(format, texture.Pixels);
+        return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
+            SKMatrix.CreateScale(period / texture.Side, period / texture.Side));
+    }
 
     private static SKColor[] Colors((float At, Color Color)[] stops) => [.. stops.Select(stop => stop.Color.ToBytes())];
 

@@ -95,6 +95,9 @@ public static class Sounds
         .Tone(Warm, D3, 0, 1.2f, 0.5f, attack: 0.02f)
         .Echo(0.19f, 0.3f));
 
+    public static IEnumerable<AudioClip> All =>
+        typeof(Sounds).GetFields().Select(member => member.GetValue(null)).OfType<AudioClip>();
+
     private static AudioClip Clip(string name, float seconds, float peak, Func<Synth, Synth> compose) =>
         new(name, seconds, samples => compose(new Synth(samples)).Close().Normalise(peak));
 }

@@ -6,32 +6,39 @@ namespace Lumavex.Content;
 internal sealed record Burst(params Spray[] Sprays)
 {
     public static readonly Burst Crash = new(
-        new Spray(Halo, 1, 0.5f, 0, 0.9f, 2.2f),
-        new Spray(Shockwave, 1, 0.55f, 0, 0.1f, 1.3f),
-        new Spray(Streak, 22, 0.7f, 1.9f, 0.26f, 0.06f),
-        new Spray(Halo, 14, 1.1f, 1.1f, 0.3f, 0.1f));
+        Flash(0.5f, from: 1.2f, to: 2),
+        Flash(0.3f, from: 0.7f, to: 1),
+        Wave(0.45f, from: 0.1f, to: 1.2f),
+        new Spray(Streak, 22, 0.65f, 2, 0.34f, 0.08f),
+        new Spray(Ember, 18, 1.1f, 1.3f, 0.3f, 0.1f));
 
     public static readonly Burst Success = new(
-        new Spray(Halo, 1, 1.2f, 0, 1.5f, 4),
-        new Spray(Shockwave, 1, 0.9f, 0, 0.5f, 3),
-        new Spray(Shockwave, 1, 0.9f, 0, 0.5f, 2) { Delay = 0.18f },
-        new Spray(Streak, 24, 0.9f, 3.8f, 0.5f, 0.12f),
-        new Spray(Glint, 26, 2, 3.2f, 0.3f, 0.13f) { Delay = 0.05f });
+        Flash(1.1f, from: 1.5f, to: 3.2f),
+        Wave(0.8f, from: 0.5f, to: 3),
+        Wave(0.8f, from: 0.5f, to: 2) with { Delay = 0.18f },
+        new Spray(Streak, 24, 0.9f, 4, 0.6f, 0.14f),
+        new Spray(Glint, 24, 1.8f, 3.6f, 0.28f, 0.14f),
+        new Spray(Ember, 20, 1.6f, 2.8f, 0.24f, 0.12f) { Delay = 0.1f });
 
     /// <summary>A jet along the heading.</summary>
     public static readonly Burst Muzzle = new(
-        new Spray(Halo, 1, 0.3f, 0, 0.5f, 1.1f),
-        new Spray(Streak, 10, 0.45f, 1.3f, 0.2f, 0.05f) { Spread = 60 });
+        Flash(0.3f, from: 0.7f, to: 1.1f),
+        Wave(0.3f, from: 0.1f, to: 0.5f),
+        new Spray(Streak, 12, 0.5f, 1.5f, 0.3f, 0.08f) { Spread = 60 });
 
     public static readonly Burst Touch = new(
-        new Spray(Halo, 1, 0.45f, 0, 1, 1.7f) { Heat = 0.4f },
-        new Spray(Shockwave, 1, 0.55f, 0, 0.5f, 1.15f),
-        new Spray(Glint, 8, 0.7f, 1.3f, 0.16f, 0.07f));
+        Flash(0.45f, from: 1, to: 1.6f),
+        Wave(0.55f, from: 0.5f, to: 1.15f),
+        new Spray(Ember, 10, 0.7f, 1.4f, 0.2f, 0.1f));
 
     public static readonly Burst Shatter = new(
-        new Spray(Halo, 1, 0.3f, 0, 0.6f, 1.3f),
-        new Spray(Shockwave, 1, 0.4f, 0, 0.2f, 0.9f),
-        new Spray(Streak, 14, 0.55f, 1.2f, 0.16f, 0.05f));
+        Flash(0.3f, from: 0.8f, to: 1.3f),
+        Wave(0.4f, from: 0.2f, to: 0.9f),
+        new Spray(Streak, 14, 0.55f, 1.3f, 0.24f, 0.07f));
 
-    public static readonly Burst Blip = new(new Spray(Shockwave, 1, 0.4f, 0, 0.1f, 0.55f));
+    public static readonly Burst Blip = new(Flash(0.3f, from: 0.5f, to: 0.8f), Wave(0.4f, from: 0.1f, to: 0.55f));
+
+    private static Spray Flash(float seconds, float from, float to) => new(Halo, 1, seconds, 0, from, to) { Staying = 1 };
+
+    private static Spray Wave(float seconds, float from, float to) => Flash(seconds, from, to) with { Sprite = Shockwave };
 }

@@ -12,6 +12,9 @@ internal sealed record Spray(Sprite Sprite, int Count, float Seconds, float Reac
     /// <summary>How far the colour is mixed with white at birth.</summary>
     public float Heat { get; init; } = 0.8f;
 
+    /// <summary>1 fades over the whole life, 2 over its second half, and so on.</summary>
+    public float Staying { get; init; } = 2;
+
     public float Delay { get; init; }
 }
 
@@ -96,7 +99,7 @@ internal sealed class Sparks : Component
             var eased = 1 - left * left * left;
             Renderer.Transform.LocalPosition2D = Origin + Travel * eased;
             Renderer.Transform.Resize(float.Lerp(Spray!.StartSize, Spray.EndSize, eased));
-            Renderer.Color = Age < 0 ? Color.Clear : Color.Paled(Spray.Heat * left * left).Faded(left * MathF.Sqrt(left));
+            Renderer.Color = Age < 0 ? Color.Clear : Color.Paled(Spray.Heat * MathF.Pow(left, 5)).Faded(Math.Min(1, left * Spray.Staying));
             Renderer.Transform.SkipInterpolation();
         }
     }

@@ -11,8 +11,8 @@ public static partial class Looks
     private const float MuzzleAt = 0.72f;
 
     private const string GhostOutline =
-        "M-.43 .05C-.43 .33-.24 .5 0 .5C.24 .5 .43 .33 .43 .05L.43-.36Q.41-.5 .31-.41Q.22-.3 .13-.41Q0-.56-.13-.41"
-        + "Q-.22-.3-.31-.41Q-.41-.5-.43-.36Z";
+        "M-.4 .08C-.4 .32-.22 .47 0 .47C.24 .47 .4 .3 .4 .06C.4-.1 .44-.2 .53-.27C.44-.33 .35-.3 .29-.25"
+        + "C.29-.34 .32-.41 .37-.47C.25-.49 .14-.44 .07-.36C.05-.42 .06-.47 .08-.52C-.22-.48-.4-.22-.4 .08Z";
 
     private const string CrestOutline = "M0 .23Q.09 .17 .18 .16L.18 0Q.17-.16 0-.25Q-.17-.16-.18 0L-.18 .16Q-.09 .17 0 .23Z";
 
@@ -36,13 +36,14 @@ public static partial class Looks
         Stroke(Chevron(new Vector2(1.32f, 0), 0, 0.11f), 0.035f, Hues.Cannon.Faded(0.28f)));
 
     private static readonly Sprite Spectre = Picture("Spectre", PieceRadius,
-        Glow(1.05f, Hues.Ghost.Faded(0.5f)),
-        Fill(GhostOutline, new Brush.Linear(new Vector2(-0.1f, 0.5f), new Vector2(0.05f, -0.5f),
-            (0, Hues.Ghost.Paled(0.8f).Faded(0.9f)), (0.5f, Hues.Ghost.Faded(0.55f)), (1, Color.Hex(0x8A66F0, 0.1f)))),
-        Stroke(GhostOutline, 0.022f, new Brush.Linear(new Vector2(0, 0.5f), new Vector2(0, -0.5f),
-            (0, Color.White), (1, Hues.Ghost.Faded(0.45f)))),
-        Bar(new Vector2(-0.14f, 0.12f), new Vector2(0.1f, 0.18f), Color.Hex(0x24154F)),
-        Bar(new Vector2(0.14f, 0.12f), new Vector2(0.1f, 0.18f), Color.Hex(0x24154F)));
+        Glow(1.1f, Hues.Ghost.Faded(0.6f)),
+        Fill(GhostOutline, new Brush.Radial(new Vector2(-0.14f, 0.22f), 0.85f,
+            (0, Color.White.Faded(0.95f)), (0.4f, Hues.Ghost.Faded(0.75f)), (1, Color.Hex(0x7A55F0, 0.15f)))),
+        Stroke(GhostOutline, 0.018f, new Brush.Linear(new Vector2(-0.2f, 0.5f), new Vector2(0.2f, -0.5f),
+            (0, Color.White), (1, Hues.Ghost.Faded(0.5f)))),
+        Bar(new Vector2(-0.18f, 0.13f), new Vector2(0.09f, 0.15f), Color.Hex(0x2E1B66)),
+        Bar(new Vector2(0.08f, 0.14f), new Vector2(0.09f, 0.15f), Color.Hex(0x2E1B66)),
+        Stroke("M-.11-.02Q-.045-.09 .02-.015", 0.028f, Color.Hex(0x2E1B66)));
 
     private static readonly Sprite Crest = Picture("Crest", PieceRadius,
         Fill(CrestOutline, new Brush.Linear(new Vector2(-0.15f, 0.2f), new Vector2(0.15f, -0.2f),

@@ -38,7 +38,7 @@ public static partial class Looks
     public static LineRenderer Preview(LineRenderer line)
     {
         (line.StartWidth, line.EndWidth, line.DotSpacing) = (0.075f, 0.045f, 0.19f);
-        (line.StartColor, line.EndColor) = (Hues.Player.Paled(0.6f), Hues.Player.Faded(0.4f));
+        (line.StartColor, line.EndColor) = (Hues.Player.Paled(0.6f), Hues.Player.Faded(0.55f));
         line.SortingOrder = Depth.Preview;
         return line;
     }

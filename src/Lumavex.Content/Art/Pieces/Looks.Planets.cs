@@ -6,7 +6,7 @@ namespace Lumavex.Content;
 public static partial class Looks
 {
     private static readonly Sprite Globe = Picture("Globe", PieceRadius, Shaded(0.72f));
-    private static readonly Sprite Accretion = Picture("Accretion", PieceRadius, Shaded(1.15f));
+    private static readonly Sprite Accretion = Picture("Accretion", PieceRadius, Shaded(1.25f));
 
     private static readonly Sprite Sun = Picture("Sun", PieceRadius, Shaded(1.3f));
 

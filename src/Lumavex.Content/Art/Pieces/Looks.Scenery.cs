@@ -8,7 +8,7 @@ public static partial class Looks
 {
     private const float TrackDotSpacing = 0.16f;
 
-    private static readonly Color TrackColor = Hues.Steel.Faded(0.38f);
+    private static readonly Color TrackColor = Hues.Steel.Faded(0.55f);
 
     private static readonly Sprite Cog = Picture("Hub", 0.2f,
         Stroke(Around(8, at => Line(Polar(0.12f, at), Polar(0.165f, at))), 0.055f, Color.Hex(0x5A6B94)),
@@ -50,6 +50,6 @@ public static partial class Looks
     {
         var count = (int)MathF.Ceiling(float.DegreesToRadians(Math.Abs(to - from)) * radius / TrackDotSpacing);
         return Enumerable.Range(0, count)
-            .Select(i => Disc(0.016f, TrackColor, Polar(radius, float.Lerp(from, to, (i + 0.5f) / count))));
+            .Select(i => Disc(0.018f, TrackColor, Polar(radius, float.Lerp(from, to, (i + 0.5f) / count))));
     }
 }

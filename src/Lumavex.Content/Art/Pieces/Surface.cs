@@ -5,18 +5,18 @@ namespace Lumavex.Content;
 /// <summary>The colours and terrain of a solid planet. The last three values run from 0 to 1.</summary>
 internal sealed record Surface(uint Low, uint High, uint Air, float Banded, float Coasts, float Cloudy)
 {
-    public static readonly Surface Home = new(0x1463D6, 0x43C27A, 0x6FD6FF, 0, 1, 0.85f);
+    public static readonly Surface Home = new(0x1760C4, 0x5FAE6B, 0x6FD6FF, 0, 1, 0.85f);
     public static readonly Surface Orbit = new(0x2540C8, 0xA9D4FF, 0x7FB2FF, 1, 0.1f, 0.15f);
 
     private const float GiantMass = 2.5f;
 
     private static readonly Surface[] Rocks =
     [
-        new(0x8C3324, 0xE58A5A, 0xFF9E78, 0, 0.45f, 0.08f),
-        new(0x555C74, 0xC2C8D8, 0xAFC0E8, 0, 0.55f, 0),
-        new(0x3C8AA6, 0xE4F6FA, 0xA5EBFF, 0.25f, 0.6f, 0.2f),
-        new(0x522A78, 0xD884B6, 0xE3A0FF, 0.1f, 0.8f, 0.2f),
-        new(0x3D4A36, 0xA9B77C, 0xC7E6A4, 0, 0.7f, 0.25f),
+        new(0x9C4128, 0xE08A58, 0xFF9E78, 0, 0.15f, 0.08f),
+        new(0x6A7188, 0xBCC2D2, 0xAFC0E8, 0, 0.25f, 0),
+        new(0x5CA3C0, 0xE4F6FA, 0xA5EBFF, 0.3f, 0.3f, 0.2f),
+        new(0x5E3488, 0xCF86B4, 0xE3A0FF, 0.1f, 0.6f, 0.3f),
+        new(0x7A5648, 0xE2BFA4, 0xFFD2B8, 0.35f, 0.2f, 0.1f),
     ];
 
     private static readonly Surface[] Giants =

@@ -9,6 +9,9 @@ public static class Backdrop
     {
         var sky = new SceneObject("Backdrop");
         sky.AddChild("Stars").Add(new Tiling { Sprite = Starfield.Far, SortingOrder = Depth.Stars });
+        sky.AddChild("Stars").Add(new Tiling { Sprite = Starfield.Middle, SortingOrder = Depth.Stars });
+        sky.AddChild("Stars").Add(new Tiling { Sprite = Starfield.Near, SortingOrder = Depth.Stars });
+        sky.AddChild("Nebula").Add(new Tiling { Sprite = Nebula.Of(chapter).Tile, SortingOrder = Depth.Nebula });
         return sky;
     }
 }

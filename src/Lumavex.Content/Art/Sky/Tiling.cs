@@ -11,8 +11,6 @@ internal sealed class Tiling : Component
 
     public int SortingOrder { get; init; }
 
-    public Material Material { get; init; } = new();
-
     // After whatever moves the camera or the layer in this frame.
     protected override int ExecutionOrder => 1000;
 
@@ -36,7 +34,7 @@ internal sealed class Tiling : Component
     private void Place(int index, Vector2 position)
     {
         if (index == _tiles.Count)
-            _tiles.Add(SceneObject.Show(Sprite, SortingOrder).Using(Material));
+            _tiles.Add(SceneObject.Show(Sprite, SortingOrder));
         _tiles[index].Enabled = true;
         _tiles[index].Transform.LocalPosition2D = position;
     }

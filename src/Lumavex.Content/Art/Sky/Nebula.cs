@@ -1,0 +1,83 @@
+using Lumavex.Engine.Graphics;
+
+namespace Lumavex.Content;
+
+/// <summary>A chapter's clouds of gas, as a tile that repeats without a seam. They stay dark, so that pieces stand out.</summary>
+internal sealed class Nebula
+{
+    private const float Period = 26;
+    private const int Pixels = 512;
+    private const int LatticeSide = 128;
+
+    public static readonly IReadOnlyList<Nebula> Chapters =
+    [
+        new(seed: 3, night: 0x050919, gas: 0x15327A, glow: 0x1E7FA8),
+        new(seed: 14, night: 0x030D14, gas: 0x0B4552, glow: 0x2A8A6E),
+        new(seed: 5, night: 0x0E0712, gas: 0x481733, glow: 0xA84434),
+        new(seed: 26, night: 0x080718, gas: 0x281B62, glow: 0x4A6CCB),
+        new(seed: 7, night: 0x0B0616, gas: 0x4B1663, glow: 0xA02F72),
+        new(seed: 8, night: 0x05060F, gas: 0x16306E, glow: 0xC2487E),
+    ];
+
+    private readonly float[] _lattice = new float[LatticeSide * LatticeSide];
+    private readonly Color _night, _gas, _glow;
+
+    private Nebula(int seed, uint night, uint gas, uint glow)
+    {
+        var random = new Random(seed);
+        foreach (ref var value in _lattice.AsSpan())
+            value = random.NextSingle();
+        (_night, _gas, _glow) = (Color.Hex(night), Color.Hex(gas), Color.Hex(glow));
+        Texture = new Texture(Pixels, ColorAt);
+        var size = new Vector2(Period);
+        Tile = new Sprite("Nebula", size, new Shape(new Outline.Box(size), new Brush.Tiled(Texture, Period)));
+    }
+
+    public Texture Texture { get; }
+
+    public Sprite Tile { get; }
+
+    public static Nebula Of(int chapter) => Chapters[(Math.Max(chapter, 1) - 1) % Chapters.Count];
+
+    private static float Ramp(float from, float to, float value) => Ease(Math.Clamp((value - from) / (to - from), 0, 1));
+
+    private static float Ease(float share) => share * share * (3 - 2 * share);
+
+    private Color ColorAt(Vector2 point)
+    {
+        var (x, y) = (point.X, point.Y);
+        var (u, v) = (x + 0.11f * Clouds(x, y, 4, octaves: 4, layer: 1), y + 0.11f * Clouds(x, y, 4, octaves: 4, layer: 2));
+
+        // Slanted by whole periods, which hides the lattice's axes and still repeats.
+        var density = Clouds(u + v, v - u, 3, octaves: 6, layer: 3);
+        var ridge = 1 - Math.Abs(Clouds(u, v + u, 3, octaves: 6, layer: 4) - 0.5f) * 5;
+        var dust = Ramp(0.5f, 0.68f, Clouds(u, v, 9, octaves: 5, layer: 5));
+
+        var thickness = Ramp(0.32f, 0.78f, density) * (1 - 0.5f * dust);
+        var filament = Ramp(0.1f, 1.25f, ridge);
+        var gas = Color.Lerp(_night, _gas, 0.06f + 0.62f * thickness);
+        return Color.Lerp(gas, _glow, 0.56f * thickness * filament * filament);
+    }
+
+    private float Clouds(float x, float y, int cells, int octaves, int layer)
+    {
+        float sum = 0, total = 0, weight = 1;
+        for (var i = 0; i < octaves; i++, cells *= 2, weight *= 0.56f)
+        {
+            sum += weight * Noise((x + 0.37f * i) * cells, (y + 0.61f * i) * cells, cells, (layer * 8 + i) * 397);
+            total += weight;
+        }
+        return sum / total;
+    }
+
+    private float Noise(float x, float y, int cells, int start)
+    {
+        (x, y) = (x + 2 * cells, y + 2 * cells);
+        var (across, up) = (Ease(x - (int)x), Ease(y - (int)y));
+        var (left, right) = (start + (int)x % cells, start + ((int)x + 1) % cells);
+        var (below, above) = ((int)y % cells * LatticeSide, ((int)y + 1) % cells * LatticeSide);
+        var lower = float.Lerp(_lattice[(below + left) % _lattice.Length], _lattice[(below + right) % _lattice.Length], across);
+        var upper = float.Lerp(_lattice[(above + left) % _lattice.Length], _lattice[(above + right) % _lattice.Length], across);
+        return float.Lerp(lower, upper, up);
+    }
+}

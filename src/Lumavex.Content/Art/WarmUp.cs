@@ -1,0 +1,14 @@
+namespace Lumavex.Content;
+
+/// <summary>Works out the sounds and skies ahead of their first use, which would otherwise hold up a frame.</summary>
+public static class WarmUp
+{
+    /// <summary>Whatever is needed before this has reached it is simply made on the spot.</summary>
+    public static Task InBackground() => Task.Run(() =>
+    {
+        foreach (var clip in Sounds.All)
+            _ = clip.Samples;
+        foreach (var nebula in Nebula.Chapters)
+            _ = nebula.Texture.Pixels;
+    });
+}
