@@ -19,6 +19,5 @@ public static class Sound
     internal static IAudioOutput? Output => Run.Current.Host.Audio;
 
     /// <summary>Plays a clip to its end, whatever becomes of the scene.</summary>
-    public static void Play(AudioClip clip, float volume = 1, float pitch = 1) =>
-        Output?.Play(clip, volume, pitch, loop: false);
+    public static void Play(AudioClip clip, float volume = 1, float pitch = 1) => Output?.PlayOnce(clip, volume, pitch);
 }

@@ -11,7 +11,7 @@ public static class Input
     /// <summary>In the order in which the fingers came down.</summary>
     public static ReadOnlySpan<Touch> Touches => State.Touches;
 
-    public static string TypedText => State.TypedText;
+    public static string TypedText => State.ReadText();
 
     private static InputState State => Run.Current.Input;
 

@@ -13,6 +13,7 @@ internal sealed class InputState(Vector2 screenSize)
     private readonly Queue<InputEvent> _queue = new();
     private readonly List<Touch> _touches = [];
     private readonly PointerRouter _ui = new();
+    private string _typedText = "";
     private long? _fingerOnUi;
     private bool _hasPointerMoved;
     private bool _hasPointerSwitched;
@@ -21,7 +22,7 @@ internal sealed class InputState(Vector2 screenSize)
 
     public Vector2 MousePosition { get; private set; }
 
-    public string TypedText { get; private set; } = "";
+    public bool WasTextRead { get; private set; }
 
     public Switches Keys { get; } = new();
 
@@ -31,11 +32,17 @@ internal sealed class InputState(Vector2 screenSize)
 
     public void Post(InputEvent inputEvent) => _queue.Enqueue(inputEvent);
 
+    public string ReadText()
+    {
+        WasTextRead = true;
+        return _typedText;
+    }
+
     public void BeginFrame()
     {
         Keys.BeginFrame();
         Buttons.BeginFrame();
-        TypedText = "";
+        (_typedText, WasTextRead) = ("", false);
         _hasPointerMoved = _hasPointerSwitched = false;
         _touches.RemoveAll(static touch => touch.Phase == TouchPhase.Ended);
         for (var i = 0; i < _touches.Count; i++)
@@ -76,7 +83,7 @@ internal sealed class InputState(Vector2 screenSize)
                 Keys.Set((int)next.Code, next.IsDown);
                 break;
             case InputKind.Text:
-                TypedText += next.Text;
+                _typedText += next.Text;
                 break;
             case InputKind.Resize:
                 ScreenSize = Vector2.Max(next.Position, Vector2.One);

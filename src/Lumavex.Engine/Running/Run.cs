@@ -42,6 +42,9 @@ public sealed class Run : IDisposable
 
     public int TargetFrameRate { get; internal set; }
 
+    /// <summary>Whether the last frame asked for typed text. Until then an input method would only swallow keys.</summary>
+    public bool WantsText => Input.WasTextRead;
+
     internal static Run Current => CurrentOrNull ?? throw new InvalidOperationException("No run has been started.");
 
     internal static Run? CurrentOrNull { get; private set; }
@@ -101,6 +104,9 @@ public sealed class Run : IDisposable
         Phases.Run(FramePhase.BeforeRender);
         Preferences.SaveIfChanged();
     }
+
+    /// <summary>Waits until the preferences are stored. Safe from any thread, for a process that is going down.</summary>
+    public void FlushPreferences() => Preferences.Flush();
 
     /// <summary>Destroys every object and waits until the preferences are stored.</summary>
     public void Dispose()

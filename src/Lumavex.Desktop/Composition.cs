@@ -1,0 +1,33 @@
+using Lumavex.Content;
+using Lumavex.Desktop.Storage;
+using Orvane.Publishing;
+
+namespace Lumavex.Desktop;
+
+/// <summary>Where the game, its settings and its outside services are put together.</summary>
+internal static class Composition
+{
+    private const float NoticeSeconds = 8;
+
+    /// <summary>The host without its devices, which <see cref="Program"/> adds.</summary>
+    public static Host CreateHost(DataFolder data, ISettingsSource settings) => new()
+    {
+        Scenes = GameScenes.CreateCatalog(),
+        Settings = settings,
+        Version = typeof(Composition).Assembly.GetName().Version!.ToString(3),
+    };
+
+    /// <summary>Reads every settings file as its type, so that a mistake is reported before the window opens.</summary>
+    /// <exception cref="SettingsException">One of them cannot be used.</exception>
+    public static void CheckSettings(ISettingsSource settings)
+    {
+        // Some defaults come from the game's clock, which only a run has.
+        using var run = new Run(new Host { Scenes = new SceneCatalog().Add("Settings check", () => { }) });
+        settings.Load<PublishSettings>(nameof(PublishSettings));
+        settings.Load<PlatformAdsSettings>(nameof(PlatformAdsSettings));
+    }
+
+    /// <summary>Safe from any thread.</summary>
+    public static void TellSavingFailed() =>
+        MainThread.Post(() => ToastNotification.Show("进度保存失败，请检查磁盘空间和权限", NoticeSeconds));
+}

@@ -1,0 +1,25 @@
+using Lumavex.Desktop.Windowing;
+using Lumavex.Rendering;
+
+namespace Lumavex.Desktop;
+
+/// <summary>Input, a frame of the run, its picture, a rest; and again.</summary>
+internal sealed class GameLoop(Run run, GameWindow window)
+{
+    /// <summary>Also returns when the window is closed or the game quits.</summary>
+    public void PlayUntil(Func<bool> isStopRequested)
+    {
+        using var renderer = new SceneRenderer();
+        var pacer = new FramePacer(TimeProvider.System);
+        while (!window.IsCloseRequested && !run.IsQuitRequested && !isStopRequested())
+        {
+            window.DeliverEvents(run);
+            run.Frame();
+            window.AcceptsText = run.WantsText;
+            window.Show(renderer);
+            if (GameTime.FrameCount == 1)
+                Log.Info("The first frame is on screen.");
+            GameWindow.Rest(pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
+        }
+    }
+}

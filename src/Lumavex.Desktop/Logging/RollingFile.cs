@@ -1,0 +1,33 @@
+using System.Globalization;
+using Lumavex.Desktop.Storage;
+
+namespace Lumavex.Desktop.Logging;
+
+/// <summary>A file of dated entries that, when full, replaces its one predecessor. Safe from any thread.</summary>
+internal sealed class RollingFile(string path, long byteLimit = 1 << 20)
+{
+    private readonly Lock _gate = new();
+
+    public string Path => path;
+
+    public void Append(string entry)
+    {
+        var line = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {entry}\n");
+        lock (_gate)
+        {
+            try
+            {
+                var file = new FileInfo(path);
+                if (!file.Exists)
+                    file.Directory!.Create();
+                else if (file.Length >= byteLimit)
+                    file.MoveTo(System.IO.Path.ChangeExtension(path, ".old" + file.Extension), overwrite: true);
+                File.AppendAllText(path, line);
+            }
+            catch (Exception failure) when (failure.IsFileFailure())
+            {
+                // There is nowhere left to report this, and a full disk must not stop the game.
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using Lumavex.Desktop.Audio;
+using Lumavex.Desktop.Logging;
+using Lumavex.Desktop.Storage;
+using Lumavex.Desktop.Windowing;
+using Lumavex.Rendering.Text;
+
+namespace Lumavex.Desktop;
+
+/// <summary>Checks what the game needs, cheapest first, then opens the window and plays until it closes.</summary>
+internal static class Program
+{
+    private static int Main(string[] arguments)
+    {
+        try
+        {
+            return Options.Parse(arguments) is { } options ? Launch(options) : 0;
+        }
+        catch (CannotRunException failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return 1;
+        }
+    }
+
+    private static int Launch(Options options)
+    {
+        var settings = SettingsFolder.Open(options.SettingsPath, Composition.CheckSettings);
+        if (!Typefaces.HasChinese)
+        {
+            throw new CannotRunException(
+                "No Chinese font was found; install one (on Debian and Ubuntu: sudo apt install fonts-noto-cjk).");
+        }
+
+        using var data = DataFolder.Open(options.DataPath);
+        using var exits = new ExitGuard(new RollingFile(data.CrashLog));
+        var log = new GameLog(new RollingFile(data.LogFile));
+        Log.Configure(log, options.Verbose);
+        using var preferences = PreferenceFile.Open(data.PreferenceFile, TimeProvider.System);
+        preferences.WritingFailed += Composition.TellSavingFailed;
+
+        try
+        {
+            using var window = new GameWindow();
+            using var speaker = Speaker.Open();
+            using var run = new Run(Composition.CreateHost(data, settings) with
+            {
+                Preferences = preferences,
+                Log = log,
+                Verbose = options.Verbose,
+                ScreenSize = window.PixelSize,
+                Audio = speaker?.Mixer,
+                OpenUrl = Browser.Open,
+            });
+            exits.Watch(run);
+            new GameLoop(run, window).PlayUntil(() => exits.IsStopRequested);
+        }
+        catch (Exception failure) when (failure is not CannotRunException)
+        {
+            throw new CannotRunException(exits.ReportCrash(failure));
+        }
+
+        return preferences.IsBehind
+            ? throw new CannotRunException($"The latest progress was not saved; free some space or make {data.Root} writable.")
+            : 0;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Lumavex.Desktop.Storage;
+
+/// <summary>Tells the disk's refusals from mistakes in the code.</summary>
+internal static class FileFailures
+{
+    public static bool IsFileFailure(this Exception failure) => failure is IOException or UnauthorizedAccessException;
+}

@@ -1,0 +1,135 @@
+using Lumavex.Rendering;
+using SDL;
+using static SDL.SDL3;
+
+namespace Lumavex.Desktop.Windowing;
+
+/// <summary>The game's one window. It owns SDL, so it is opened before the speaker and closed after it.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private static readonly Vector2 UsualSize = new(1280, 720);
+
+    private readonly SDL_Window* _window;
+    private readonly GlCanvas _canvas;
+
+    /// <exception cref="CannotRunException">There is no display, or it has no OpenGL.</exception>
+    public GameWindow()
+    {
+        StartVideo();
+        GlCanvas.RequestFormat();
+        var size = StartingSize();
+        _window = SDL_CreateWindow(
+            "Lumavex",
+            (int)size.X,
+            (int)size.Y,
+            SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        _canvas = (_window is null ? null : GlCanvas.Create(_window)) ?? throw new CannotRunException(
+            $"OpenGL could not be started ({SDL_GetError()}); install a graphics driver "
+            + "(on Debian and Ubuntu: sudo apt install libgl1 libgl1-mesa-dri).");
+        SDL_SetWindowMinimumSize(_window, 320, 180);
+        PixelSize = MeasurePixels();
+        RefreshRate = MeasureRefreshRate();
+    }
+
+    public Vector2 PixelSize { get; private set; }
+
+    /// <summary>Of the display that the window is on; 0 when it does not say.</summary>
+    public float RefreshRate { get; private set; }
+
+    public bool IsCloseRequested { get; private set; }
+
+    /// <summary>Whether typing gives text, through the system's input method or on-screen keyboard.</summary>
+    public bool AcceptsText
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = (field = value) ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        }
+    }
+
+    /// <summary>Sleeps more exactly than <see cref="Thread.Sleep(TimeSpan)"/>, which counts whole milliseconds.</summary>
+    public static void Rest(TimeSpan duration) => SDL_DelayNS((ulong)duration.TotalNanoseconds);
+
+    public void DeliverEvents(Run run)
+    {
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            switch (next.Type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT or SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    IsCloseRequested = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                    run.Post(InputEvent.Resize(PixelSize = MeasurePixels()));
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
+                    RefreshRate = MeasureRefreshRate();
+                    break;
+                default:
+                    if (InputTranslator.Translate(next, PixelSize, SDL_GetWindowPixelDensity(_window)) is { } input)
+                        run.Post(input);
+                    break;
+            }
+        }
+    }
+
+    public void Show(SceneRenderer renderer)
+    {
+        if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
+            return;
+        renderer.Draw(_canvas.Begin(PixelSize));
+        _canvas.Present();
+    }
+
+    public void Dispose()
+    {
+        _canvas.Dispose();
+        SDL_DestroyWindow(_window);
+        SDL_Quit();
+    }
+
+    private static void StartVideo()
+    {
+        SDL_SetAppMetadata("Lumavex", null, "lumavex");
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // The engine takes fingers and the mouse as they are; an imitated twin of each would click twice.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+
+        // With no display, SDL falls back on drivers that show nothing, and the game would seem to hang.
+        var isStarted = SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO);
+        if (!isStarted || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
+            throw new CannotRunException("No display was found; start Lumavex from a desktop session, or set DISPLAY.");
+    }
+
+    // Where the system measures windows in pixels, a dense display needs a larger one; a small display, a smaller.
+    private static Vector2 StartingSize()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = MathF.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        if (SDL_GetDisplayUsableBounds(display, &room))
+            scale = MathF.Min(scale, MathF.Min(room.w / UsualSize.X, room.h / UsualSize.Y));
+        return Vector2.Round(UsualSize * scale);
+    }
+
+    private Vector2 MeasurePixels()
+    {
+        int width, height;
+        SDL_GetWindowSizeInPixels(_window, &width, &height);
+        return Vector2.Max(new Vector2(width, height), Vector2.One);
+    }
+
+    private float MeasureRefreshRate()
+    {
+        var mode = SDL_GetCurrentDisplayMode(SDL_GetDisplayForWindow(_window));
+        return mode is null ? 0 : mode->refresh_rate;
+    }
+}

@@ -1,0 +1,75 @@
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Lumavex.Desktop.Windowing;
+
+/// <summary>A Skia canvas on a window's OpenGL frame buffer.</summary>
+internal sealed unsafe class GlCanvas : IDisposable
+{
+    private const int StencilBits = 8;
+    private const long GpuCacheBytes = 32 << 20;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+    private readonly GRContext _gpu;
+    private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
+
+    private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    {
+        _window = window;
+        _context = context;
+        _gpu = gpu;
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>Null when the driver offers no OpenGL that Skia can use.</summary>
+    public static GlCanvas? Create(SDL_Window* window)
+    {
+        var context = SDL_GL_CreateContext(window);
+        if (context is null)
+            return null;
+
+        // GLX answers every name with a stub, and Skia would crash calling the ones that it takes for EGL's.
+        using var functions = GRGlInterface.Create(
+            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        if (functions is null || GRContext.CreateGl(functions) is not { } gpu)
+            return null;
+
+        gpu.SetResourceCacheLimit(GpuCacheBytes);
+        SDL_GL_SetSwapInterval(1);
+        return new GlCanvas(window, context, gpu);
+    }
+
+    public SKCanvas Begin(Vector2 pixelSize)
+    {
+        if (_target?.Size != pixelSize)
+        {
+            _target?.Surface.Dispose();
+            var buffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var screen = new GRBackendRenderTarget((int)pixelSize.X, (int)pixelSize.Y, 0, StencilBits, buffer);
+            var surface = SKSurface.Create(_gpu, screen, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            _target = (pixelSize, surface, surface.Canvas);
+        }
+        return _target.Value.Canvas;
+    }
+
+    public void Present()
+    {
+        _gpu.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _target?.Surface.Dispose();
+        _gpu.Dispose();
+        SDL_GL_DestroyContext(_context);
+    }
+}

@@ -1,0 +1,36 @@
+# Shared by ./play and ./test: finds what this computer lacks and, on Debian and Ubuntu, installs it.
+
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
+missing=()
+
+has_command() { command -v "$1" >/dev/null; }
+has_library() { PATH="$PATH:/sbin:/usr/sbin" ldconfig -p | grep -F "$1" >/dev/null; }
+has_chinese_font() { has_command fc-list && [ -n "$(fc-list :charset=4eec)" ]; }
+
+require_sdk() {
+    if ! has_command dotnet || ! dotnet --list-sdks | grep '^10\.' >/dev/null; then
+        echo "The .NET 10 SDK was not found; install it from https://dotnet.microsoft.com/download." >&2
+        exit 1
+    fi
+}
+
+# want "PACKAGES" CHECK...: notes the packages unless the check passes.
+want() {
+    local packages=$1
+    shift
+    has_command apt-get || return 0
+    "$@" || missing+=($packages)
+}
+
+install_missing() {
+    [ ${#missing[@]} -gt 0 ] || return 0
+    echo "Installing what is missing: ${missing[*]}" >&2
+    local apt=(env DEBIAN_FRONTEND=noninteractive apt-get -qq -o DPkg::Lock::Timeout=120)
+    [ "$(id -u)" = 0 ] || apt=(sudo "${apt[@]}")
+    # One unreachable package source need not keep the others from serving.
+    "${apt[@]}" update >/dev/null || true
+    if ! "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >/dev/null; then
+        echo "That failed; install them yourself with: sudo apt install ${missing[*]}" >&2
+        exit 1
+    fi
+}
