@@ -73,7 +73,7 @@ public static class Sounds
     public static readonly AudioClip ShieldHit = Clip(nameof(ShieldHit), 0.8f, peak: 0.32f, synth => synth
         .Tone(Warm, D4, 0, 0.2f, attack: 0.003f, glideTo: A2)
         .Run(Glass, [FSharp6, D6, B5, A5], gap: 0.03f, length: 0.35f, gain: 0.4f)
-        .Rush(3200, 1200, 0, 0.18f, 0.6f, attack: 0.003f)
+        .Rush(2400, 900, 0, 0.18f, 0.6f, attack: 0.003f)
         .Echo(0.11f, 0.25f));
 
     public static readonly AudioClip Teleport = Clip(nameof(Teleport), 0.9f, peak: 0.24f, synth => synth

@@ -59,15 +59,16 @@ internal readonly ref struct Synth(Span<float> samples)
     {
         var voice = Slice(at, length);
         var random = new Random(voice.Length);
-        float low = 0, band = 0, smooth = 0;
+        float low = 0, band = 0, duller = 0, smooth = 0;
         for (var i = 0; i < voice.Length; i++)
         {
             var left = 1 - (float)i / voice.Length;
             var step = 2 * float.SinPi(to * MathF.Pow(from / to, left) / Rate);
             low += step * band;
             band += step * (random.NextSingle() * 2 - 1 - low - band * 0.8f);
-            smooth += (band - smooth) * Math.Min(1, step * 2);
-            voice[i] += smooth / MathF.Sqrt(step) * gain * Envelope(i, left, attack);
+            duller += (band - duller) * step;
+            smooth += (duller - smooth) * step;
+            voice[i] += 2 * smooth / MathF.Sqrt(step) * gain * Envelope(i, left, attack);
         }
         return this;
     }

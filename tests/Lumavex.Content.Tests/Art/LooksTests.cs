@@ -1,0 +1,125 @@
+using Lumavex.Engine.Graphics;
+using Lumavex.Rendering;
+using SkiaSharp;
+
+namespace Lumavex.Content.Tests;
+
+public sealed class LooksTests : IDisposable
+{
+    private static readonly Dictionary<string, Action<SceneObject>> Pieces = new()
+    {
+        ["start"] = Looks.StartPlanet,
+        ["goal"] = on => Looks.Goal(on),
+        ["rock"] = on => Looks.Planet(on, seed: -7, mass: 1),
+        ["giant"] = on => Looks.Planet(on, seed: int.MaxValue, mass: 9),
+        ["black hole"] = on => Looks.BlackHole(on),
+        ["orbit"] = on => Looks.OrbitPlanet(on, ringRadius: 1.3f),
+        ["cannon"] = on => Looks.Cannon(on),
+        ["ghost"] = on => Looks.GhostPlanet(on),
+        ["shield"] = on => Looks.ShieldPlanet(on),
+        ["teleport"] = on => Looks.Teleport(on, pair: 5),
+        ["exit"] = on => Looks.TeleportExit(on, pair: 2),
+        ["body"] = on => Looks.Body(on).SetShielded(true),
+        ["hint"] = on => Looks.PieceGhost(on, showsHeading: true),
+    };
+
+    private readonly HeadlessRun _game = new(new Host
+    {
+        Scenes = new SceneCatalog().Add("Stage", () => new SceneObject("Camera").Add(new Camera { ViewSize = new(3) })),
+        ScreenSize = new Vector2(120),
+    });
+
+    private readonly SceneObject _piece = new("Piece");
+
+    public static TheoryData<string> PieceNames => [.. Pieces.Keys];
+
+    public void Dispose() => _game.Dispose();
+
+    [Theory, MemberData(nameof(PieceNames))]
+    public void A_piece_is_drawn_without_a_broken_shader_or_path(string name)
+    {
+        Pieces[name](_piece);
+        _game.Seconds(0.5);
+
+        Assert.True(Picture().Distinct().Count() > 20);
+        Assert.Empty(_game.Log.Errors);
+    }
+
+    [Fact]
+    public void A_planet_keeps_its_light_on_turning_scenery()
+    {
+        Looks.Planet(_piece, seed: 1, mass: 1);
+        _piece.Transform.Angle = 130;
+        _game.Frames();
+
+        Assert.Equal(1, Renderer.InDrawOrder[^1].Transform.DrawnMatrix.M11, 0.001f);
+    }
+
+    [Fact]
+    public void The_trail_follows_the_body_but_does_not_span_a_jump()
+    {
+        Looks.Body(_piece);
+        var trail = Renderer.InDrawOrder.ToArray().OfType<LineRenderer>().Single().Points;
+        Fly(steps: 10);
+        Assert.InRange(trail[^1].X - trail[0].X, 0.8f, 1);
+
+        _piece.Transform.Position2D = new Vector2(5, 0);
+        Fly(steps: 3);
+
+        Assert.NotEmpty(trail);
+        Assert.All(trail, point => Assert.True(point.X >= 5));
+    }
+
+    [Fact]
+    public void A_crash_outlives_the_body_plays_out_in_a_pause_and_leaves_nothing()
+    {
+        var empty = Picture();
+        Looks.Body(_piece).Crash();
+        _piece.Destroy();
+        GameTime.Scale = 0;
+
+        _game.Seconds(0.2);
+        Assert.NotEqual(empty, Picture());
+
+        _game.Seconds(2);
+        Assert.Equal(empty, Picture());
+    }
+
+    [Fact]
+    public void Idling_flying_and_repeated_bursts_allocate_nothing()
+    {
+        foreach (var dress in Pieces.Values)
+            dress(_piece);
+        Backdrop.Add(chapter: 1);
+        var goal = Looks.Goal(_piece);
+        Celebrate();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Celebrate();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        // More bursts at once than the pool holds.
+        void Celebrate()
+        {
+            for (var i = 0; i < 5; i++)
+                goal.Play();
+            Fly(steps: 120);
+        }
+    }
+
+    private static SKColor[] Picture()
+    {
+        using var bitmap = Snapshot.Take();
+        return bitmap.Pixels;
+    }
+
+    private void Fly(int steps)
+    {
+        for (var i = 0; i < steps; i++)
+        {
+            _piece.Transform.Position2D += new Vector2(0.1f, 0);
+            _game.Frames();
+        }
+    }
+}
