@@ -1,3 +1,4 @@
+using Lumavex.Content;
 using Lumavex.Desktop.Audio;
 using Lumavex.Desktop.Logging;
 using Lumavex.Desktop.Storage;
@@ -40,6 +41,7 @@ internal static class Program
 
         try
         {
+            _ = WarmUp.InBackground();
             using var window = new GameWindow();
             using var speaker = Speaker.Open();
             using var run = new Run(Composition.CreateHost(data, settings) with
