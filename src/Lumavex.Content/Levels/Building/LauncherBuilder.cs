@@ -1,0 +1,54 @@
+using Lumavex.Engine.Graphics;
+using Lumavex.Game;
+
+namespace Lumavex.Content;
+
+/// <summary>Builds the aim, its preview and the launch on a start planet.</summary>
+public static class LauncherBuilder
+{
+    // One pixel turns the aim by about a ninth of a degree; the exponent lets a brisk swipe cover a quarter turn.
+    private const float RadiansPerPixel = 0.002f;
+    private const float SwipeExponent = 1.3f;
+    private const float DegreesPerTick = 3;
+
+    /// <param name="pieces">All that the preview is to reckon with.</param>
+    /// <param name="dressed">False leaves out all that is only seen or heard.</param>
+    public static Launcher Add(Piece start, FlyingBody body, float speed, IEnumerable<Piece> pieces, bool dressed = true) =>
+        SceneObject.BuildWhole(() =>
+        {
+            var controller = start.SceneObject.AddChild("Aim").Add(new AngleController
+            {
+                smoothness = { Value = 0.6f },
+                swipeMultiplier = { Value = RadiansPerPixel },
+                swipeMathPow = { Value = SwipeExponent },
+                everyXAngle = { Value = DegreesPerTick },
+            });
+            var preview = AddPreview(start, body, [.. pieces.Where(piece => piece.Kind != PieceKind.Exit)]);
+            var launcher = start.SceneObject.Add(
+                new Launcher { Controller = controller, Preview = preview, Body = body, Speed = speed });
+
+            if (dressed)
+                Wardrobe.Dress(launcher);
+            return launcher;
+        });
+
+    private static PathPreview AddPreview(Piece start, FlyingBody body, List<Piece> pieces)
+    {
+        var path = start.SceneObject.AddChild("Preview");
+        var simulator = path.Add(new AttractSimulator
+        {
+            Player = body.Require<PhysicsAttractor>(),
+            Start = start.Require<PhysicsAttractor>(),
+            Target = pieces.Find(piece => piece.Kind == PieceKind.Goal)?.Require<PhysicsAttractor>(),
+            Stars = pieces.ConvertAll(piece => piece.Require<PhysicsAttractor>()),
+            lineRenderer = path.Add<LineRenderer>(),
+        });
+        return path.Add(new PathPreview
+        {
+            Simulator = simulator,
+            CertainLine = path.AddChild("Certain part").Add<LineRenderer>(),
+            Field = body.Field,
+            Pieces = pieces,
+        });
+    }
+}

@@ -1,0 +1,105 @@
+using System.Text.Json.Serialization;
+using Lumavex.Game;
+
+namespace Lumavex.Content;
+
+/// <summary>Something that a level places on the field.</summary>
+[JsonPolymorphic(TypeDiscriminatorPropertyName = "kind")]
+[JsonDerivedType(typeof(GoalSpec), "goal")]
+[JsonDerivedType(typeof(PlanetSpec), "planet")]
+[JsonDerivedType(typeof(BlackHoleSpec), "blackHole")]
+[JsonDerivedType(typeof(OrbitSpec), "orbit")]
+[JsonDerivedType(typeof(CannonSpec), "cannon")]
+[JsonDerivedType(typeof(GhostSpec), "ghost")]
+[JsonDerivedType(typeof(ShieldSpec), "shield")]
+[JsonDerivedType(typeof(TeleportSpec), "teleport")]
+[JsonDerivedType(typeof(ExitSpec), "exit")]
+[JsonDerivedType(typeof(TurnSpec), "turn")]
+[JsonDerivedType(typeof(SwingSpec), "swing")]
+public abstract record PieceSpec
+{
+    /// <summary>In the world, before anything has moved.</summary>
+    public required Vector2 At { get; init; }
+
+    /// <summary>How far from <see cref="At"/> it can touch or pull the body.</summary>
+    internal abstract float Influence { get; }
+
+    public virtual IEnumerable<PieceSpec> AndCarried() => [this];
+}
+
+/// <summary>A round piece, which pulls if it has a mass.</summary>
+public abstract record RoundSpec : PieceSpec
+{
+    public const float UsualRadius = 0.5f;
+
+    private const float WholeField = 30;
+
+    private protected RoundSpec(PieceKind kind, float mass = 0) => (PieceKind, Mass) = (kind, mass);
+
+    public float Radius { get; init; } = UsualRadius;
+
+    public float Mass { get; init; }
+
+    /// <summary>How far the pull carries.</summary>
+    public float? Reach { get; init; }
+
+    internal PieceKind PieceKind { get; }
+
+    internal virtual float PullReach => Reach ?? WholeField;
+
+    internal override float Influence => MathF.Max(Radius + FlyingBody.Radius, Mass > 0 ? PullReach : 0);
+}
+
+public sealed record StartSpec() : RoundSpec(PieceKind.Start)
+{
+    public float Speed { get; init; } = 4;
+
+    /// <summary>Where the aim points on entering; null for straight at the goal.</summary>
+    public float? Aim { get; init; }
+}
+
+public sealed record GoalSpec() : RoundSpec(PieceKind.Goal);
+
+public sealed record PlanetSpec() : RoundSpec(PieceKind.Planet, mass: 2);
+
+public sealed record BlackHoleSpec() : RoundSpec(PieceKind.BlackHole, mass: 6);
+
+public sealed record OrbitSpec() : RoundSpec(PieceKind.Orbit, mass: 0.7f)
+{
+    public float Ring { get; init; } = 1.2f;
+
+    internal override float PullReach => MathF.Max(Reach ?? 0, Ring + OrbitGuide.CatchDepth + FlyingBody.Radius);
+}
+
+public sealed record CannonSpec() : RoundSpec(PieceKind.Cannon)
+{
+    public required float Angle { get; init; }
+
+    public float Speed { get; init; } = 5;
+}
+
+public sealed record GhostSpec() : RoundSpec(PieceKind.Ghost)
+{
+    public float Seconds { get; init; } = 2;
+}
+
+public sealed record ShieldSpec() : RoundSpec(PieceKind.Shield)
+{
+    public float Seconds { get; init; } = 4;
+}
+
+public sealed record TeleportSpec() : RoundSpec(PieceKind.Teleport)
+{
+    public int Pair { get; init; } = 1;
+
+    /// <summary>Multiplies the speed.</summary>
+    public float Boost { get; init; } = 1;
+}
+
+/// <summary>Where the teleports of its pair lead. The body flies straight through it.</summary>
+public sealed record ExitSpec() : RoundSpec(PieceKind.Exit)
+{
+    public int Pair { get; init; } = 1;
+
+    internal override float Influence => 0;
+}
