@@ -1,0 +1,21 @@
+using TarnCore;
+
+namespace Lumavex.Game;
+
+/// <summary>The edition of this build, and the one way to a rewarded video.</summary>
+public sealed class PublishManager : SingletonBehaviour<PublishManager>
+{
+    private const string AdSceneKey = "default";
+
+    /// <summary>The tester's edition: every level is open, and the unlock videos hardly have to wait.</summary>
+    public bool IsGM;
+
+    /// <summary>The edition without stamina and hearts, whose only videos are for hints.</summary>
+    public bool IsOnlyTipsAd;
+
+    /// <summary>Shows a video. The action runs once, on the main thread, if it was watched; otherwise nothing is told.</summary>
+    public void VedioAds(Action? onSucceed)
+    {
+        Log.Warning($"There is no video for {AdSceneKey} yet.");
+    }
+}

@@ -1,0 +1,164 @@
+using Orvane.Publishing;
+
+namespace Lumavex.Game;
+
+/// <summary>Loads the player's record at start-up, and saves it locally and to the cloud after every change.</summary>
+public static class DataManager
+{
+    /// <summary>The key in the preferences and in the cloud alike.</summary>
+    public const string PlayerDataSaveKey = "PlayerDataSave";
+
+    private static readonly TimeSpan LongestCloudLoad = TimeSpan.FromSeconds(8);
+    private static readonly TimeSpan LongestSigninGap = TimeSpan.FromHours(48);
+    private static readonly RunLocal<State> Current = new(() => new State());
+
+    /// <summary>Null until <see cref="Loaded"/>.</summary>
+    public static PlayerData? playerData => Current.Value.Record;
+
+    public static bool Loaded => Current.Value.IsLoaded;
+
+    private static PlayerData Record =>
+        playerData ?? throw new InvalidOperationException("The player's record has not been loaded yet.");
+
+    private static CloudSaveScript Cloud => CloudSaveScript.Instance;
+
+    /// <summary>Starts the load, which always ends with a record; watch <see cref="Loaded"/>.</summary>
+    public static async void LoadData()
+    {
+        var state = Current.Value;
+        state.IsLoaded = false;
+        Cloud.JsonUploaded -= NoteUpload;
+        Cloud.JsonUploaded += NoteUpload;
+
+        var (record, isCloudBehind) = RecordChoice.Make(await LoadCloudData(), LoadLocalData());
+        state.Record = record ?? CreatePlayerData();
+        if (isCloudBehind)
+            SaveData();
+        InitData();
+        state.IsLoaded = true;
+    }
+
+    /// <summary>The cloud's record text; empty when it has none, and when it cannot be asked.</summary>
+    public static async Task<string> LoadCloudData()
+    {
+        var state = Current.Value;
+        state.IsCloudKnown = false;
+        try
+        {
+            var text = await AskCloud().WaitAsync(LongestCloudLoad, GameTime.Clock);
+            state.IsCloudKnown = true;
+            return text;
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"[DataManager]云存档加载失败：{failure.Message}");
+            return "";
+        }
+    }
+
+    public static string LoadLocalData()
+    {
+        if (Preferences.Has(PlayerDataSaveKey))
+            Log.Info("[DataManager]加载本地存档");
+        return Preferences.GetString(PlayerDataSaveKey);
+    }
+
+    public static PlayerData CreatePlayerData() => new() { LasSiginTime = GetTimeNow() };
+
+    /// <summary>The daily sign-in: a new day resets the stamina and the gift, and counts the streak.</summary>
+    public static void InitData()
+    {
+        var record = Record;
+        if (!IsOverNextDay(record.LasSiginTime))
+            return;
+        record.lifeData.Stamina = LifeData.DailyStamina;
+        record.lifeData.Stamina5TipsCount = 1;
+        record.SigninDays = IsOverNext1Day(record.LasSiginTime) ? record.SigninDays + 1 : 1;
+        record.LasSiginTime = GetTimeNow();
+        SaveData();
+    }
+
+    /// <summary>Whether a midnight has passed since the time. A text that is no time lies long ago.</summary>
+    public static bool IsOverNextDay(string? time) => TimeText.Read(time) is not { } then || GameTime.LocalNow.Date > then.Date;
+
+    /// <summary>Whether a midnight has passed since the time, but not yet two whole days.</summary>
+    public static bool IsOverNext1Day(string? time) =>
+        IsOverNextDay(time) && GameTime.LocalNow - TimeText.Read(time) < LongestSigninGap;
+
+    public static string GetTimeNow() => TimeText.Write(GameTime.LocalNow);
+
+    public static void SaveLocalData() => Preferences.SetString(PlayerDataSaveKey, RecordText.Write(Record));
+
+    /// <summary>
+    /// Starts an upload, unless this run never learned what the cloud holds: it might be far better progress than ours.
+    /// </summary>
+    public static void SaveCloudData()
+    {
+        if (Current.Value.IsCloudKnown)
+            _ = Upload(RecordText.Write(Record));
+    }
+
+    public static void SaveData()
+    {
+        SaveLocalData();
+        SaveCloudData();
+    }
+
+    public static void SaveLifeData(LifeData data)
+    {
+        Record.lifeData = data;
+        SaveData();
+    }
+
+    /// <param name="force">Whether the level may also go down.</param>
+    public static void SetLastLevel(int idx, bool force = false)
+    {
+        if (idx <= 0 || playerData is not { } record || (idx <= record.LastLevel && !force))
+            return;
+        record.LastLevel = idx;
+        SaveData();
+    }
+
+    public static int GetLastLevel() => PublishManager.instance.IsGM ? PlayerData.LevelCount : playerData?.LastLevel ?? 1;
+
+    private static async Task<string> AskCloud()
+    {
+        await Cloud.EnsureInitialized();
+        await Cloud.RestoreSave();
+        if (await Cloud.CheckSaveExist(PlayerDataSaveKey))
+        {
+            Log.Info("[DataManager]加载云存档");
+            if (await Cloud.DownloadSaveJson(PlayerDataSaveKey) is { Length: > 0 } text)
+                return text;
+        }
+
+        // The calls above also answer "nothing" when they are refused, and that must not pass for an empty cloud.
+        return await Cloud.FindSaveJson(PlayerDataSaveKey) ?? "";
+    }
+
+    private static async Task Upload(string text)
+    {
+        CloudLedger.NoteHandedOver(text);
+        try
+        {
+            await Cloud.UploadSaveJson(text, PlayerDataSaveKey);
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"[DataManager] The record is saved on this computer, but not in the cloud: {failure.Message}");
+        }
+    }
+
+    private static void NoteUpload(string saveKey, string text)
+    {
+        if (saveKey == PlayerDataSaveKey)
+            CloudLedger.NoteArrived(text);
+    }
+
+    private sealed class State
+    {
+        public PlayerData? Record;
+        public bool IsLoaded;
+        public bool IsCloudKnown;
+    }
+}

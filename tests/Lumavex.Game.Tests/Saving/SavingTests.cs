@@ -1,0 +1,161 @@
+using Lumavex.LocalServices;
+using Lumavex.Testing;
+using Microsoft.Extensions.Time.Testing;
+using Orvane.Publishing;
+using Xunit.Abstractions;
+
+namespace Lumavex.Game.Tests;
+
+public sealed class SavingTests(ITestOutputHelper output) : IDisposable
+{
+    private readonly UnreliableCloud _cloud = new();
+    private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2030, 1, 15, 23, 0, 0, TimeSpan.Zero));
+    private MemoryPreferenceStore _installation = new();
+    private HeadlessRun? _game;
+
+    private static PlayerData Record => DataManager.playerData!;
+
+    private PlayerData? CloudRecord => _cloud.Texts.Select(RecordText.Read).SingleOrDefault();
+
+    public void Dispose()
+    {
+        _game?.Dispose();
+        _cloud.Dispose();
+    }
+
+    [Fact]
+    public void Quitting_right_after_a_pass_loses_nothing_and_the_cloud_catches_up()
+    {
+        Restart();
+        DataManager.SetLastLevel(2);
+        DataManager.SetLastLevel(3);
+        Assert.Equal(2, CloudRecord!.LastLevel);
+
+        Restart();
+
+        Assert.Equal((3, 3), (Record.LastLevel, CloudRecord.LastLevel));
+    }
+
+    [Theory]
+    [InlineData("login", Mishap.Refused)]
+    [InlineData("List", Mishap.Refused)]
+    [InlineData("List", Mishap.Stalled)]
+    [InlineData("Load", Mishap.Refused)]
+    [InlineData("Load", Mishap.Stalled)]
+    public void A_new_installation_that_cannot_ask_the_cloud_leaves_it_alone_and_later_yields_to_it(string call, Mishap mishap)
+    {
+        Restart();
+        DataManager.SetLastLevel(30);
+
+        Reinstall();
+        _cloud.Real.AccountMode = call == "login" ? ServiceMode.Fail : ServiceMode.Work;
+        _cloud.Trouble = name => name == call ? mishap : Mishap.None;
+        Restart();
+        (_cloud.Real.AccountMode, _cloud.Trouble) = (ServiceMode.Work, _ => Mishap.None);
+        DataManager.SetLastLevel(2);
+        _game!.Seconds(5);
+        Assert.Equal((2, 30), (Record.LastLevel, CloudRecord!.LastLevel));
+
+        Restart();
+        Restart();
+        Assert.Equal(30, Record.LastLevel);
+        Assert.Equal(2, RecordText.Read(Preferences.GetString("PlayerDataSaveBackup1"))!.LastLevel);
+    }
+
+    [Theory]
+    [InlineData(true, false, 7)]
+    [InlineData(false, true, 7)]
+    [InlineData(true, true, 1)]
+    public void A_text_that_is_no_record_is_kept_and_the_next_source_is_used(bool inCloud, bool locally, int level)
+    {
+        Restart();
+        DataManager.SetLastLevel(7);
+        if (inCloud)
+            File.WriteAllText(_cloud.DataFiles[0].FullName, "cloud rubbish");
+        if (locally)
+            Preferences.SetString("PlayerDataSave", "local rubbish");
+
+        Restart();
+        _game!.Frames();
+
+        Assert.Equal(level, Record.LastLevel);
+        var backups = _installation.Values.Where(pair => pair.Key.Contains("Backup")).Select(pair => pair.Value).ToList();
+        Assert.Equal((inCloud, locally), (backups.Contains("cloud rubbish"), backups.Contains("local rubbish")));
+    }
+
+    [Theory]
+    [InlineData(0.9, 3, 2)]
+    [InlineData(1.1, 10, 3)]
+    [InlineData(47, 10, 3)]
+    [InlineData(48.5, 10, 1)]
+    public void A_new_day_resets_the_stamina_and_counts_the_streak(double hoursLater, int stamina, int days)
+    {
+        Restart();
+        (Record.lifeData.Stamina, Record.SigninDays) = (3, 2);
+        DataManager.SaveData();
+
+        _clock.Advance(TimeSpan.FromHours(hoursLater));
+        Restart();
+
+        Assert.Equal((stamina, days), (Record.lifeData.Stamina, Record.SigninDays));
+    }
+
+    /// <summary>Each save carries its serial number, and each installation remembers which numbers it knew of.</summary>
+    [Fact]
+    public void No_sequence_of_mishaps_loses_a_save()
+    {
+        var random = new Random(1);
+        var (serial, lastSave, starts, reinstalls, cloudWins) = (0, 0, Soak.Rounds(300, 20_000), 0, 0);
+        var known = new HashSet<int>();
+        _clock.Advance(TimeSpan.FromHours(2));
+
+        for (var start = 0; start < starts; start++)
+        {
+            if (random.Next(8) == 0)
+            {
+                Reinstall();
+                (lastSave, known) = (0, []);
+                reinstalls++;
+            }
+            var risk = random.Next(3) * 0.2;
+            _cloud.Trouble = _ => random.NextDouble() < risk ? (Mishap)random.Next(1, 5) : Mishap.None;
+            _cloud.Real.AccountMode = random.NextDouble() < risk ? (ServiceMode)random.Next(1, 3) : ServiceMode.Work;
+            var inCloud = CloudRecord?.EndlessAdCount;
+
+            Restart();
+
+            var hasAskedCloud = !_game!.Log.Errors.Any(error => error.StartsWith("[DataManager]云存档加载失败"));
+            Assert.True(hasAskedCloud || risk > 0);
+            if (hasAskedCloud && inCloud is { } foreign && known.Add(foreign))
+            {
+                lastSave = foreign;
+                cloudWins++;
+            }
+            Assert.Equal(lastSave, Record.EndlessAdCount);
+
+            for (var saves = random.Next(5); saves > 0; saves--)
+            {
+                known.Add(lastSave = Record.EndlessAdCount = ++serial);
+                DataManager.SaveData();
+                _game.Seconds(random.Next(3) * 1.2);
+            }
+        }
+        output.WriteLine($"{starts} starts, {serial} saves, {reinstalls} reinstalls, {cloudWins} records taken from the cloud");
+    }
+
+    private void Reinstall()
+    {
+        _game?.Dispose();
+        _installation = new MemoryPreferenceStore();
+    }
+
+    private void Restart()
+    {
+        _game?.Dispose();
+        _game = _cloud.Start(_installation, _clock);
+        _game.FrameDuration = TimeSpan.FromSeconds(0.2);
+        _ = CloudSaveScript.Instance.HalvexLogin("");
+        DataManager.LoadData();
+        _game.Until(() => DataManager.Loaded);
+    }
+}
