@@ -19,7 +19,7 @@ internal sealed class LinePainter(ShaderLibrary shaders) : IDisposable
         Measure(line.Points);
         if (_points.Count < 2)
             return;
-        shaders.Apply(line.Material, _paint);
+        shaders.Apply(line.Material, _paint, canvas);
         if (line.DotSpacing > 0)
             DrawDots(canvas, line);
         else

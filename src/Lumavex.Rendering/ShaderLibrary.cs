@@ -4,12 +4,13 @@ namespace Lumavex.Rendering;
 internal sealed class ShaderLibrary : IDisposable
 {
     private const string TimeUniform = "_Time";
+    private const string PixelUniform = "_Pixel";
 
     // Keyed by value, so a scene that makes the same shader on every load adds nothing. Null marks a broken one.
     private readonly Dictionary<Shader, Compiled?> _compiled = [];
 
     /// <summary>Gives the paint the material's shader; with none, or a broken one, it paints its plain colour.</summary>
-    public void Apply(Material? material, SKPaint paint)
+    public void Apply(Material? material, SKPaint paint, SKCanvas canvas)
     {
         if (material?.Shader is not { } shader || Find(shader) is not { } compiled)
         {
@@ -20,7 +21,12 @@ internal sealed class ShaderLibrary : IDisposable
         Span<float> values = stackalloc float[compiled.Effect.UniformSize / sizeof(float)];
         foreach (var (name, start, length) in compiled.Uniforms)
         {
-            var value = name == TimeUniform ? new Vector4(GameTime.Now, 0, 0, 0) : material.GetVector(name);
+            var value = name switch
+            {
+                TimeUniform => new Vector4(GameTime.Now),
+                PixelUniform => new Vector4(1 / canvas.TotalMatrix.MapVector(1, 0).Length),
+                _ => material.GetVector(name),
+            };
             for (var i = 0; i < Math.Min(length, 4); i++)
                 values[start + i] = value[i];
         }

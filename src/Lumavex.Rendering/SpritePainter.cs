@@ -13,7 +13,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
         foreach (var (shape, paint, path) in _prepared.GetValue(sprite, Prepare))
         {
             if (shape.Brush is Brush.Shaded)
-                shaders.Apply(material, paint);
+                shaders.Apply(material, paint, canvas);
             if (shape.Brush is Brush.Solid solid)
                 paint.ColorF = (solid.Color * tint).ToSkia();
             else

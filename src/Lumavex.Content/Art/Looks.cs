@@ -8,12 +8,4 @@ public static partial class Looks
 {
     /// <summary>The radius that every piece is drawn to.</summary>
     public const float PieceRadius = 0.5f;
-
-    /// <summary>Bursts at the place where <paramref name="on"/> is when it is played.</summary>
-    public static Reaction CrashBurst(SceneObject on) =>
-        on.AddChild("Crash").Add(new Reaction { Burst = Burst.Crash, Color = Hues.Crash, Clip = Sounds.Crash });
-
-    /// <inheritdoc cref="CrashBurst"/>
-    public static Reaction SuccessBurst(SceneObject on) =>
-        on.AddChild("Success").Add(new Reaction { Burst = Burst.Success, Color = Hues.Gold, Clip = Sounds.Pass });
 }

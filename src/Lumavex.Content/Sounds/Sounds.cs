@@ -87,6 +87,17 @@ public static class Sounds
         .Run(Warm, [FSharp4, B3], gap: 0.14f, length: 0.55f, gain: 0.22f, at: 0.1f)
         .Echo(0.17f, 0.2f));
 
+    public static readonly AudioClip Swallow = Clip(nameof(Swallow), 1.1f, peak: 0.34f, synth => synth
+        .Tone(Choir, A5, 0, 0.8f, 0.6f, attack: 0.02f, glideTo: A2)
+        .Tone(Warm, D4, 0, 0.9f, attack: 0.06f, glideTo: D2)
+        .Rush(1500, 80, 0, 0.8f, 0.5f, attack: 0.12f)
+        .Echo(0.15f, 0.25f));
+
+    /// <summary>The body left the field, or drifted for too long.</summary>
+    public static readonly AudioClip Lost = Clip(nameof(Lost), 0.9f, peak: 0.2f, synth => synth
+        .Run(Warm, [A4, FSharp4, B3], gap: 0.11f, length: 0.4f)
+        .Echo(0.18f, 0.3f));
+
     public static readonly AudioClip Pass = Clip(nameof(Pass), 2, peak: 0.36f, synth => synth
         .Run(Bell, [D5, FSharp5, A5, D6], gap: 0.085f, length: 0.9f)
         .Run(Bell, [FSharp6, A6], gap: 0.085f, length: 1, gain: 0.45f, at: 0.34f)

@@ -2,7 +2,8 @@ namespace Lumavex.Engine.Graphics;
 
 /// <summary>
 /// A fragment program in SkSL, called with the sprite's own coordinates. A uniform named <c>_Time</c> gets the game
-/// time; every other one is read from the <see cref="Material"/>.
+/// time, and <c>_Pixel</c> the width of a pixel in those coordinates; every other one is read from the
+/// <see cref="Material"/>.
 /// </summary>
 public sealed record Shader(string Name, string Source);
 

@@ -1,4 +1,5 @@
 using Lumavex.Engine.Graphics;
+using Lumavex.Game;
 using Lumavex.Rendering;
 using SkiaSharp;
 
@@ -12,7 +13,8 @@ public sealed class LooksTests : IDisposable
         ["goal"] = on => Looks.Goal(on),
         ["rock"] = on => Looks.Planet(on, seed: -7, mass: 1),
         ["giant"] = on => Looks.Planet(on, seed: int.MaxValue, mass: 9),
-        ["black hole"] = on => Looks.BlackHole(on),
+        ["moon"] = on => Looks.Planet(on, seed: 2, mass: 0),
+        ["black hole"] = Looks.BlackHole,
         ["orbit"] = on => Looks.OrbitPlanet(on, ringRadius: 1.3f),
         ["cannon"] = on => Looks.Cannon(on),
         ["ghost"] = on => Looks.GhostPlanet(on),
@@ -74,7 +76,7 @@ public sealed class LooksTests : IDisposable
     public void A_crash_outlives_the_body_plays_out_in_a_pause_and_leaves_nothing()
     {
         var empty = Picture();
-        Looks.Body(_piece).Crash();
+        Looks.Body(_piece).Die(DeathCause.Crashed);
         _piece.Destroy();
         GameTime.Scale = 0;
 

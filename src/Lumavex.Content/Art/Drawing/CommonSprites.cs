@@ -8,7 +8,7 @@ internal static class CommonSprites
 {
     public static readonly Sprite Halo = Picture("Halo", 1, Glow(1, Color.White));
 
-    public static readonly Sprite Hoop = Picture("Hoop", 1, Ring(1, 0.022f, Color.White));
+    public static readonly Sprite Hoop = Picture("Hoop", 1, Ring(1, 0.017f, Color.White));
 
     public static readonly Sprite Shockwave = Picture("Shockwave", 1,
         Ring(0.96f, 0.08f, Color.White.Faded(0.16f)), Ring(1, 0.025f, Color.White));

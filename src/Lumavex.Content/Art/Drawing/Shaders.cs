@@ -8,6 +8,7 @@ internal static class Shaders
     private static readonly string Library = Read("Library");
 
     public static readonly Shader Planet = Load(nameof(Planet));
+    public static readonly Shader Moon = Load(nameof(Moon));
     public static readonly Shader BlackHole = Load(nameof(BlackHole));
     public static readonly Shader Bubble = Load(nameof(Bubble));
     public static readonly Shader Portal = Load(nameof(Portal));

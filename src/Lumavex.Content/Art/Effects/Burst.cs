@@ -12,6 +12,11 @@ internal sealed record Burst(params Spray[] Sprays)
         new Spray(Streak, 22, 0.65f, 2, 0.34f, 0.08f),
         new Spray(Ember, 18, 1.1f, 1.3f, 0.3f, 0.1f));
 
+    public static readonly Burst Implosion = new(
+        Flash(0.6f, from: 1.8f, to: 0.2f),
+        Wave(0.6f, from: 1.4f, to: 0),
+        new Spray(Streak, 20, 0.75f, 2, 0.36f, 0.03f) { IsInward = true });
+
     public static readonly Burst Success = new(
         Flash(1.1f, from: 1.5f, to: 3.2f),
         Wave(0.8f, from: 0.5f, to: 3),

@@ -16,6 +16,9 @@ internal sealed record Spray(Sprite Sprite, int Count, float Seconds, float Reac
     public float Staying { get; init; } = 2;
 
     public float Delay { get; init; }
+
+    /// <summary>Falls in on the point instead.</summary>
+    public bool IsInward { get; init; }
 }
 
 /// <summary>The scene's pool of particles. They run on real time, so a burst plays out behind a panel that pauses.</summary>
@@ -97,8 +100,8 @@ internal sealed class Sparks : Component
 
             var left = 1 - Math.Max(0, Age) / Life;
             var eased = 1 - left * left * left;
-            Renderer.Transform.LocalPosition2D = Origin + Travel * eased;
-            Renderer.Transform.Resize(float.Lerp(Spray!.StartSize, Spray.EndSize, eased));
+            Renderer.Transform.LocalPosition2D = Origin + Travel * (Spray!.IsInward ? eased - 1 : eased);
+            Renderer.Transform.Resize(float.Lerp(Spray.StartSize, Spray.EndSize, eased));
             Renderer.Color = Age < 0 ? Color.Clear : Color.Paled(Spray.Heat * MathF.Pow(left, 5)).Faded(Math.Min(1, left * Spray.Staying));
             Renderer.Transform.SkipInterpolation();
         }

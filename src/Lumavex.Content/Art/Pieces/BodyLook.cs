@@ -1,5 +1,6 @@
 using Lumavex.Engine.Audio;
 using Lumavex.Engine.Graphics;
+using Lumavex.Game;
 using static Lumavex.Content.Figures;
 
 namespace Lumavex.Content;
@@ -7,7 +8,8 @@ namespace Lumavex.Content;
 /// <summary>The flying body: a bright mote with a trail, hollow while it is a ghost and caged while it is shielded.</summary>
 public sealed class BodyLook : Component
 {
-    private const float Radius = 0.1f;
+    private const float Radius = FlyingBody.Radius;
+    private const float WarningSeconds = 0.7f;
 
     private static readonly Sprite Mote = Picture("Mote", Radius,
         Glow(0.5f, Hues.Player.Faded(0.85f)),
@@ -28,6 +30,12 @@ public sealed class BodyLook : Component
     [Stored]
     private Trail _trail = null!;
 
+    /// <summary>When set, the body flickers shortly before the state runs out.</summary>
+    public TimedState? Ghost { get; set; }
+
+    /// <inheritdoc cref="Ghost"/>
+    public TimedState? Shield { get; set; }
+
     public void SetGhost(bool isGhost)
     {
         _core.Sprite = isGhost ? Wisp : Mote;
@@ -42,10 +50,15 @@ public sealed class BodyLook : Component
     /// <summary>The shield took a hit in the body's place.</summary>
     public void ShieldHit() => Play(Burst.Shatter, Hues.Shield, Sounds.ShieldHit);
 
-    /// <summary>Bursts the body apart and hides it.</summary>
-    public void Crash()
+    public void Die(DeathCause cause)
     {
-        Play(Burst.Crash, Hues.Crash, Sounds.Crash);
+        var (burst, color, clip) = cause switch
+        {
+            DeathCause.Crashed => (Burst.Crash, Hues.Crash, Sounds.Crash),
+            DeathCause.Swallowed => (Burst.Implosion, Hues.BlackHole, Sounds.Swallow),
+            _ => (Burst.Shatter, Hues.Player, Sounds.Lost),
+        };
+        Play(burst, color, clip);
         SetVisible(false);
     }
 
@@ -65,6 +78,12 @@ public sealed class BodyLook : Component
         body.SetShielded(false);
         return look.Add(body);
     }
+
+    protected override void Update() => (_core.Color, _cage.Color) = (Flicker(Ghost), Flicker(Shield));
+
+    private static Color Flicker(TimedState? state) => state?.remainingTime.Value is > 0 and < WarningSeconds and var left
+        ? Color.White.Faded(0.65f + 0.35f * float.CosPi(left * 10))
+        : Color.White;
 
     private void Play(Burst burst, Color color, AudioClip clip)
     {

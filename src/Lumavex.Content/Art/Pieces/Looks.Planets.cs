@@ -1,4 +1,5 @@
 using Lumavex.Engine.Graphics;
+using Lumavex.Game;
 using static Lumavex.Content.Figures;
 
 namespace Lumavex.Content;
@@ -6,9 +7,12 @@ namespace Lumavex.Content;
 public static partial class Looks
 {
     private static readonly Sprite Globe = Picture("Globe", PieceRadius, Shaded(0.72f));
+    private static readonly Sprite BareGlobe = Picture("Bare globe", PieceRadius, Shaded(0.53f));
     private static readonly Sprite Accretion = Picture("Accretion", PieceRadius, Shaded(1.25f));
-
     private static readonly Sprite Sun = Picture("Sun", PieceRadius, Shaded(1.3f));
+
+    private static readonly (uint Low, uint High)[] MoonColors =
+        [(0x666D82, 0xADB3C2), (0x73655F, 0xB8A99C), (0x5C6A7C, 0xA2B4C2)];
 
     private static readonly Sprite GoalStar = Picture("Goal star", PieceRadius,
         Stroke(Star(5, 0.29f, 0.135f), 0.1f, Color.Hex(0xD9770B, 0.55f)),
@@ -38,23 +42,37 @@ public static partial class Looks
         return look.Add(new Reaction { Burst = Burst.Success, Color = Hues.Gold, Clip = Sounds.Pass, Jolt = 0.5f });
     }
 
-    /// <summary>A solid planet. The heavier it is, the more rings fall in on it, and from the farther out.</summary>
+    /// <summary>A solid planet. One without mass is a bare, cratered moon, so that it is never expected to pull.</summary>
     public static void Planet(SceneObject on, int seed, float mass)
     {
-        var look = on.AddUpright();
-        var surface = Surface.Of(seed, mass);
         if (mass > 0)
         {
-            var weight = Math.Clamp(mass, 1, 4);
-            look.AddRipples((int)MathF.Round(weight), from: 0.62f + 0.14f * weight, to: PieceRadius, period: 3.6f,
-                Color.Hex(surface.Air, 0.24f));
+            var surface = Surface.Of(seed, mass);
+            Pull(on, mass, Color.Hex(surface.Air));
+            on.AddUpright().Show(Globe).Using(surface.ToMaterial(seed));
+            return;
         }
-        look.Show(Globe).Using(surface.ToMaterial(seed));
+
+        var (low, high) = MoonColors[(uint)seed % MoonColors.Length];
+        on.AddUpright().Show(BareGlobe).Using(new Material(Shaders.Moon)
+            .SetColor("_Low", Color.Hex(low))
+            .SetColor("_High", Color.Hex(high))
+            .SetVector("_Terrain", new Vector4((uint)seed % 97, on.Transform.Scale.X, 0, 0)));
     }
 
-    /// <returns>The disc, whose material reads "_CustomFadeNoiseScale".</returns>
-    public static SpriteRenderer BlackHole(SceneObject on) => on.AddUpright().Show(Accretion, Depth.Piece - 1)
-        .Using(new Material(Shaders.BlackHole).SetVector("_CustomFadeNoiseScale", new Vector4(1.6f, 7, 0, 0)));
+    /// <summary>Rings that fall in on a piece: the heavier it is, the more of them, and from the farther out.</summary>
+    public static void Pull(SceneObject on, float mass, Color color)
+    {
+        var weight = Math.Clamp(mass, 1, 6);
+        var reach = (0.3f + 0.17f * weight) / on.Transform.Scale.X;
+        on.AddRipples(1 + (int)(weight / 1.5f), from: PieceRadius + reach, to: PieceRadius, period: 3.2f, color.Faded(0.3f));
+    }
+
+    public static void BlackHole(SceneObject on)
+    {
+        var disc = on.AddUpright().Show(Accretion, Depth.Piece - 1).Using(new Material(Shaders.BlackHole)).SceneObject;
+        disc.Add(new Turbulence { Disc = disc.Add<BlackHoleMaterialController>() });
+    }
 
     public static OrbitLook OrbitPlanet(SceneObject on, float ringRadius)
     {

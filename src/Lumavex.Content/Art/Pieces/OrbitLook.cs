@@ -26,9 +26,6 @@ public sealed class OrbitLook : Component
 
     public void LetGo() => Become(Spent, Sounds.Release);
 
-    /// <summary>Shows the ring as able to capture again.</summary>
-    public void Rearm() => _wanted = Waiting;
-
     internal static OrbitLook AddTo(SceneObject look, float radius)
     {
         var ring = look.Show(Lane, Depth.Halo, Color.White.Faded(Waiting)).Scaled(radius).Spinning(14);

@@ -2,7 +2,7 @@ using Lumavex.Engine.Graphics;
 
 namespace Lumavex.Content;
 
-/// <summary>The colours and terrain of a solid planet. The last three values run from 0 to 1.</summary>
+/// <summary>The colours and terrain of a planet with an atmosphere. The last three values run from 0 to 1.</summary>
 internal sealed record Surface(uint Low, uint High, uint Air, float Banded, float Coasts, float Cloudy)
 {
     public static readonly Surface Home = new(0x1760C4, 0x5FAE6B, 0x6FD6FF, 0, 1, 0.85f);
@@ -10,13 +10,12 @@ internal sealed record Surface(uint Low, uint High, uint Air, float Banded, floa
 
     private const float GiantMass = 2.5f;
 
-    private static readonly Surface[] Rocks =
+    private static readonly Surface[] Worlds =
     [
         new(0x9C4128, 0xE08A58, 0xFF9E78, 0, 0.15f, 0.08f),
-        new(0x6A7188, 0xBCC2D2, 0xAFC0E8, 0, 0.25f, 0),
         new(0x5CA3C0, 0xE4F6FA, 0xA5EBFF, 0.3f, 0.3f, 0.2f),
         new(0x5E3488, 0xCF86B4, 0xE3A0FF, 0.1f, 0.6f, 0.3f),
-        new(0x7A5648, 0xE2BFA4, 0xFFD2B8, 0.35f, 0.2f, 0.1f),
+        new(0x9E2F45, 0xF5A48C, 0xFFA9A0, 0.35f, 0.3f, 0.2f),
     ];
 
     private static readonly Surface[] Giants =
@@ -27,10 +26,10 @@ internal sealed record Surface(uint Low, uint High, uint Air, float Banded, floa
         new(0x45288F, 0xD0AEF5, 0xB99BFF, 1, 0.25f, 0.08f),
     ];
 
-    /// <summary>Light planets are rocks, and heavy ones banded giants.</summary>
+    /// <summary>Light planets have land and weather, and heavy ones are banded giants.</summary>
     public static Surface Of(int seed, float mass)
     {
-        var family = mass < GiantMass ? Rocks : Giants;
+        var family = mass < GiantMass ? Worlds : Giants;
         return family[(uint)seed % family.Length];
     }
 

@@ -8,7 +8,7 @@ internal static class Wardrobe
 {
     public static void Dress(LevelFlow flow, Level level)
     {
-        Backdrop.Add(level.Chapter);
+        Backdrop.Add(level.Chapter, level.Number).Focus = () => flow.Body.Transform.DrawnPosition;
 
         var hints = flow.SceneObject.AddChild("Hints");
         foreach (var mark in level.Hints.Launch)
@@ -26,9 +26,10 @@ internal static class Wardrobe
     public static void Dress(FlyingBody body)
     {
         var look = Looks.Body(body.SceneObject);
+        (look.Ghost, look.Shield) = (body.Ghost, body.Shield);
         body.onLaunched.Wire(look.Launch);
         body.onGlanced.Wire(look.ShieldHit);
-        body.onDied.Wire(look.Crash);
+        body.onDied.WireThrough(look.Die);
         body.onPassed.Wire(look.SetVisible, false);
         body.Ghost.onGhosted.Wire(look.SetGhost, true);
         body.Ghost.onUnGhosted.Wire(look.SetGhost, false);
@@ -42,9 +43,14 @@ internal static class Wardrobe
             player = body.Transform,
             planetLayer = LayerMask.Of(Playfield.PieceLayer),
             detectionRadius = 4,
+            maxVolume = 0.8f,
+
+            // Up a fifth, the hum is still in the key of the other sounds.
+            maxPitch = 1.5f,
             volumeLerpSpeed = 8,
-            pitchLerpSpeed = 4,
+            pitchLerpSpeed = 3,
         });
+        voice.Add(new HushInPause { Source = source });
         body.onLaunched.Wire(source.Play);
         body.onDied.Wire(doppler.SetMuted, true);
         body.onPassed.Wire(doppler.SetMuted, true);
@@ -68,6 +74,10 @@ internal static class Wardrobe
         var scale = spec.Radius / Looks.PieceRadius;
         var on = piece.SceneObject.AddChild("Looks");
         on.Transform.Resize(scale);
+
+        // A planet shows its pull in its own colour, and an orbit planet by its ring.
+        if (spec is { Mass: > 0 } and not (PlanetSpec or OrbitSpec))
+            Looks.Pull(on, spec.Mass, spec is BlackHoleSpec ? Hues.BlackHole : Hues.Steel);
         switch (spec)
         {
             case StartSpec:
