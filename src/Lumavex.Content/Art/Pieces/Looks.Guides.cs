@@ -37,8 +37,8 @@ public static partial class Looks
     /// <summary>Styles the predicted path: dots that shrink and fade with distance.</summary>
     public static LineRenderer Preview(LineRenderer line)
     {
-        (line.StartWidth, line.EndWidth, line.DotSpacing) = (0.075f, 0.045f, 0.19f);
-        (line.StartColor, line.EndColor) = (Hues.Player.Paled(0.6f), Hues.Player.Faded(0.55f));
+        (line.StartWidth, line.EndWidth, line.DotSpacing) = (0.095f, 0.065f, 0.23f);
+        (line.StartColor, line.EndColor) = (Hues.Player.Paled(0.6f), Hues.Player.Faded(0.7f));
         line.SortingOrder = Depth.Preview;
         return line;
     }

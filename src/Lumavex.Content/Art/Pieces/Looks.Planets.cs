@@ -36,7 +36,7 @@ public static partial class Looks
     public static Reaction Goal(SceneObject on)
     {
         var look = on.AddUpright();
-        look.AddRipples(2, from: 0.55f, to: 1.2f, period: 3, Hues.Gold.Faded(0.5f));
+        look.AddRipples(2, from: 0.5f, to: 0.95f, period: 3, Hues.Gold.Faded(0.32f));
         look.Show(Sun).Using(new Material(Shaders.Sun));
         look.Show(GoalStar).Breathing(0.06f, period: 1.5f);
         return look.Add(new Reaction { Burst = Burst.Success, Color = Hues.Gold, Clip = Sounds.Pass, Jolt = 0.5f });
