@@ -19,7 +19,8 @@ public sealed class WiredEvent<T> : WiredEventBase<Action<T>>
 /// <inheritdoc cref="WiredEventBase"/>
 public sealed class WiredEvent<T1, T2> : WiredEventBase<Action<T1, T2>>
 {
-    public void Invoke(T1 first, T2 second) => Raise((first, second), static (handler, a) => handler(a.first, a.second));
+    public void Invoke(T1 first, T2 second) =>
+        Raise((first, second), static (handler, a) => handler(a.first, a.second));
 
     public override void AddUntypedListener(Action<object?[]> listener) => AddListener((a, b) => listener([a, b]));
 }
@@ -30,7 +31,8 @@ public sealed class WiredEvent<T1, T2, T3> : WiredEventBase<Action<T1, T2, T3>>
     public void Invoke(T1 first, T2 second, T3 third) =>
         Raise((first, second, third), static (handler, a) => handler(a.first, a.second, a.third));
 
-    public override void AddUntypedListener(Action<object?[]> listener) => AddListener((a, b, c) => listener([a, b, c]));
+    public override void AddUntypedListener(Action<object?[]> listener) =>
+        AddListener((a, b, c) => listener([a, b, c]));
 }
 
 /// <inheritdoc cref="WiredEventBase"/>

@@ -1,6 +1,6 @@
 namespace Lumavex.Engine;
 
-/// <summary>An event of up to four untyped values on a component, so that it can be the target of wired calls.</summary>
+/// <summary>An event of up to four untyped values on a component, so that wired calls can raise it.</summary>
 public sealed class WiredEventHolder : Component
 {
     public const int MaxArguments = 4;

@@ -1,6 +1,6 @@
 namespace Lumavex.Engine.Graphs;
 
-/// <summary>What a unit's routine yields: a wait, or an output whose units run to their end before it goes on.</summary>
+/// <summary>What a unit's routine yields: a wait, or an output whose units finish before it goes on.</summary>
 public readonly struct FlowStep
 {
     private FlowStep(Wait wait, ControlOutput? output) => (Wait, Output) = (wait, output);

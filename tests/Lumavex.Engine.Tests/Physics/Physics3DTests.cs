@@ -99,6 +99,28 @@ public sealed class Physics3DTests : IDisposable
         Assert.Equal(0, Vector3.Distance(new Vector3(8, 2, 4), floor.Bounds.Size), 1e-4);
     }
 
+    [Fact]
+    public void A_body_pressed_onto_a_floor_rests_there_in_one_unbroken_contact_without_allocating()
+    {
+        var ball = Ball(new Vector3(0, 1.5f, 0), Vector3.Zero);
+        var seen = ball.SceneObject.Add<Contacts>().Seen;
+        new SceneObject("Floor").Add(new BoxCollider { Size = new Vector3(10, 1, 10) });
+        long allocated = 0;
+
+        for (var i = 0; i < 300; i++)
+        {
+            ball.AddForce(new Vector3(0, -10, 0), ForceMode.Acceleration);
+            _game.Clock.Advance(_game.FrameDuration);
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            _game.Run.Frame();
+            allocated += i < 100 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Assert.Equal(["hit"], seen);
+        Assert.Equal(1, ball.Position.Y, 0.02);
+        Assert.Equal(0, allocated);
+    }
+
     private static Rigidbody Ball(Vector3 position, Vector3 velocity)
     {
         var ball = new SceneObject("Ball");

@@ -13,25 +13,15 @@ public enum ForceMode2D
 
 /// <summary>Lets the 2D physics move its object, which is its centre of mass. The world has no gravity of its own.</summary>
 /// <remarks>The component holds the truth; the library's body is brought up to date before each step.</remarks>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : RigidbodyBase
 {
     private Vector2 _force;
     private float _torque;
-    private int _placedVersion;
-
-    /// <summary>A kinematic body keeps its velocity and feels no force or contact.</summary>
-    public bool IsKinematic { get; set; }
-
-    public float Mass { get; set; } = 1;
 
     public Vector2 Velocity { get; set; }
 
     /// <summary>In degrees a second.</summary>
     public float AngularVelocity { get; set; }
-
-    public float Drag { get; set; }
-
-    public float AngularDrag { get; set; }
 
     public Vector2 Position
     {
@@ -66,9 +56,9 @@ public sealed class Rigidbody2D : Component
 
     internal void PushPlacement()
     {
-        if (_placedVersion != Transform.Version)
+        if (WasMovedByHand)
             Native!.PlaceAt(Transform);
-        _placedVersion = Transform.Version;
+        NotePlacement();
     }
 
     internal void PushMotion()
@@ -101,13 +91,13 @@ public sealed class Rigidbody2D : Component
         Position = body.Position.ToNumerics();
         if (AngularVelocity != 0)
             Rotation = float.RadiansToDegrees(body.Rotation);
-        _placedVersion = Transform.Version;
+        NotePlacement();
     }
 
     protected override void WhenEnabled()
     {
         Native = World2D.Current.Add(this);
-        _placedVersion = Transform.Version;
+        NotePlacement();
         RefitColliders();
     }
 

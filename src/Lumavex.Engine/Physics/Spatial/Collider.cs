@@ -4,7 +4,7 @@ using Jitter2.LinearMath;
 
 namespace Lumavex.Engine.Physics;
 
-/// <summary>A shape in the 3D physics. It moves with the nearest body on or above its object, or stands alone.</summary>
+/// <summary>A 3D shape. It moves with the nearest body on or above its object, or stands alone.</summary>
 public abstract class Collider : ColliderBase
 {
     private const float Tolerance = 1e-3f;

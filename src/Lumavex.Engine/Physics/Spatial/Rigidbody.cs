@@ -20,27 +20,17 @@ public enum ForceMode
 
 /// <summary>Lets the 3D physics move its object, which is its centre of mass. The world has no gravity.</summary>
 /// <remarks>The component holds the truth; the library's body is brought up to date before each step.</remarks>
-public sealed class Rigidbody : Component
+public sealed class Rigidbody : RigidbodyBase
 {
     private Vector3 _acceleration;
     private Vector3 _angularAcceleration;
     private Vector3 _torque;
-    private int _placedVersion;
     private float? _weighedMass;
-
-    /// <summary>A kinematic body keeps its velocity and feels no force or contact.</summary>
-    public bool IsKinematic { get; set; }
-
-    public float Mass { get; set; } = 1;
 
     public Vector3 Velocity { get; set; }
 
     /// <summary>About the world's axes, in degrees a second.</summary>
     public Vector3 AngularVelocity { get; set; }
-
-    public float Drag { get; set; }
-
-    public float AngularDrag { get; set; }
 
     public Vector3 Position
     {
@@ -83,9 +73,9 @@ public sealed class Rigidbody : Component
 
     internal void PushPlacement()
     {
-        if (_placedVersion != Transform.Version)
+        if (WasMovedByHand)
             Native!.PlaceAt(Transform);
-        _placedVersion = Transform.Version;
+        NotePlacement();
     }
 
     internal void PushMotion()
@@ -112,13 +102,13 @@ public sealed class Rigidbody : Component
         Position = body.Position;
         if (AngularVelocity != Vector3.Zero)
             Rotation = body.Orientation;
-        _placedVersion = Transform.Version;
+        NotePlacement();
     }
 
     protected override void WhenEnabled()
     {
         Native = World3D.Current.Add(this);
-        _placedVersion = Transform.Version;
+        NotePlacement();
         RefitColliders();
     }
 
