@@ -21,11 +21,18 @@ public static class Input
 
     public static bool WasReleased(Key key) => State.Keys.WasReleased((int)key);
 
+    /// <summary>-1, 0 or 1, from the arrow keys and from W, A, S and D. Right and up are positive.</summary>
+    public static float Axis(InputAxis axis) => axis == InputAxis.Horizontal
+        ? Either(Key.Right, Key.D) - Either(Key.Left, Key.A)
+        : Either(Key.Up, Key.W) - Either(Key.Down, Key.S);
+
     public static bool IsHeld(MouseButton button) => State.Buttons.IsHeld((int)button);
 
     public static bool WasPressed(MouseButton button) => State.Buttons.WasPressed((int)button);
 
     public static bool WasReleased(MouseButton button) => State.Buttons.WasReleased((int)button);
+
+    private static int Either(Key a, Key b) => IsHeld(a) || IsHeld(b) ? 1 : 0;
 }
 
 /// <summary>The surface that the game is drawn on.</summary>

@@ -12,7 +12,7 @@ public class Mechanic : TarnBehaviour
         set => _mechanicOwner = value;
     }
 
-    private MechanicOwner RequiredOwner =>
+    protected MechanicOwner RequiredOwner =>
         mechanicOwner ?? throw new MissingComponentException(SceneObject, typeof(MechanicOwner));
 
     /// <inheritdoc cref="MechanicOwner.M{T}"/>

@@ -34,6 +34,7 @@ public static partial class TarnExtensions
 
     public static int GetCurrentSceneIndex() => Scenes.Active.BuildIndex;
 
-    private static SceneObject RequireSceneObject(object? value) => value.GetSceneObject()
+    /// <summary>Like <see cref="GetSceneObject"/>, for a caller that cannot do without one.</summary>
+    public static SceneObject RequireSceneObject(this object? value) => value.GetSceneObject()
         ?? throw new ArgumentException($"{value ?? "Null"} is neither a scene object nor a component.", nameof(value));
 }
