@@ -22,6 +22,9 @@ public static class Log
 {
     private static ILogSink? _sink;
 
+    /// <summary>For a crash reporter. It outlives runs, so whoever subscribes must unsubscribe.</summary>
+    public static event Action<Exception>? ExceptionLogged;
+
     public static bool IsInfoEnabled { get; private set; }
 
     /// <summary>A run does this for itself; a host calls it to log before its run starts.</summary>
@@ -44,8 +47,11 @@ public static class Log
 
     public static void Error(string message) => _sink?.Write(LogLevel.Error, message, null);
 
-    public static void Exception(Exception failure, EngineObject? source = null) =>
+    public static void Exception(Exception failure, EngineObject? source = null)
+    {
         _sink?.Write(LogLevel.Error, source is null ? failure.ToString() : $"{source}: {failure}", failure);
+        ExceptionLogged?.Invoke(failure);
+    }
 
     /// <summary>Builds an information line only when it will be written.</summary>
     [InterpolatedStringHandler]

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
+using Orvane.Publishing.Runtime.Volc;
 using Orvane.Publishing.Sdk;
 
 namespace Orvane.Publishing.Runtime.DataTracking;
@@ -15,6 +16,7 @@ public sealed class PubDataTrack : Singleton<PubDataTrack>
     public void SendTrackEvent(string eventName, IReadOnlyDictionary<string, object>? properties = null) => Guard(() =>
     {
         SendToUmeng(eventName, properties);
+        VolcSDK.Instance.SendVolcEvent(eventName, properties is { Count: > 0 } ? properties : null);
         GravitySDK.Instance.ReportEvent(eventName, properties);
         ThinkingData?.Track(eventName, properties);
     });
@@ -23,18 +25,21 @@ public sealed class PubDataTrack : Singleton<PubDataTrack>
     {
         GravitySDK.Instance.UserSet(values);
         ThinkingData?.UserSet(values);
+        VolcSDK.Instance.UserSet(values);
     });
 
     public void UserSetOnce(IReadOnlyDictionary<string, object>? properties) => Guard(properties, static values =>
     {
         GravitySDK.Instance.UserSetOnce(values);
         ThinkingData?.UserSetOnce(values);
+        VolcSDK.Instance.UserSetOnce(values);
     });
 
     public void UserAdd(IReadOnlyDictionary<string, object>? properties) => Guard(properties, static values =>
     {
         GravitySDK.Instance.UserAdd(values);
         ThinkingData?.UserAdd(values);
+        VolcSDK.Instance.UserAdd(values);
     });
 
     /// <summary>Starts ThinkingData, if the build uses it, and ties its identity to Gravity's.</summary>

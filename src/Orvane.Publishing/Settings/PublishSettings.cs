@@ -5,7 +5,9 @@ namespace Orvane.Publishing;
 /// <summary>The ids, keys and switches of every channel and outside service, read from PublishSettings.json.</summary>
 public sealed partial class PublishSettings
 {
-    private static readonly RunLocal<PublishSettings?> _instance = new(() => null);
+    private static readonly RunLocal<PublishSettings> _instance = new(() =>
+        SettingsAssets.Load<PublishSettings>(nameof(PublishSettings))
+        ?? throw new SettingsException("请确保Game Publish 配置文件存在并正确配置相关信息后继续"));
 
     public string miAppId = "";
     public string miAppKey = "";
@@ -73,9 +75,7 @@ public sealed partial class PublishSettings
     public string volcReportUrl = "";
 
     /// <exception cref="SettingsException">The build has no such settings, or they cannot be read.</exception>
-    public static PublishSettings Instance => _instance.Value ??=
-        SettingsAssets.Load<PublishSettings>(nameof(PublishSettings))
-        ?? throw new SettingsException("请确保Game Publish 配置文件存在并正确配置相关信息后继续");
+    public static PublishSettings Instance => _instance.Value;
 
     public static string StoreAppName => Instance.miAppName;
     public static string VivoMediaID => Instance.vivoMediaID;

@@ -1,0 +1,27 @@
+using Orvane.Publishing.Sdk;
+
+namespace Orvane.Publishing.Runtime.ToBidSDK;
+
+/// <summary>Runs an action when an interstitial is closed or fails to play.</summary>
+/// <remarks>The analytics dashboards know this kind by the odd spelling.</remarks>
+public sealed class IntersititialAdListener(Action? completeAction, bool isCallBackMainThread)
+    : AdListener("interstitial", "intersititial"), IInterstitialAdListener
+{
+    public override void OnAdClose(IAd ad)
+    {
+        Note(ad);
+        ToBidAdsHelper.InvokeCallBack(completeAction, isCallBackMainThread);
+    }
+
+    public void OnAdCloseOtherVC(IAd ad) => Note(ad);
+
+    public void OnVideoEnd(IAd ad) => Note(ad);
+
+    public void OnSkippedVideo(IAd ad) => Note(ad);
+
+    public void OnVideoError(IAd ad, string error)
+    {
+        NoteError(ad, error);
+        ToBidAdsHelper.InvokeCallBack(completeAction, isCallBackMainThread);
+    }
+}
