@@ -1,5 +1,5 @@
 using Lumavex.Content;
-using Lumavex.Desktop.Storage;
+using Lumavex.LocalServices;
 using Orvane.Publishing;
 
 namespace Lumavex.Desktop;
@@ -9,8 +9,8 @@ internal static class Composition
 {
     private const float NoticeSeconds = 8;
 
-    /// <summary>The host without its devices, which <see cref="Program"/> adds.</summary>
-    public static Host CreateHost(DataFolder data, ISettingsSource settings) => new()
+    /// <summary>The host without its devices and services, which <see cref="Program"/> adds.</summary>
+    public static Host CreateHost(ISettingsSource settings) => new()
     {
         Scenes = GameScenes.CreateCatalog(),
         Settings = settings,
@@ -25,6 +25,7 @@ internal static class Composition
         using var run = new Run(new Host { Scenes = new SceneCatalog().Add("Settings check", () => { }) });
         settings.Load<PublishSettings>(nameof(PublishSettings));
         settings.Load<PlatformAdsSettings>(nameof(PlatformAdsSettings));
+        LocalServicesSettings.Load(settings);
     }
 
     /// <summary>Safe from any thread.</summary>

@@ -3,6 +3,7 @@ using Lumavex.Desktop.Audio;
 using Lumavex.Desktop.Logging;
 using Lumavex.Desktop.Storage;
 using Lumavex.Desktop.Windowing;
+using Lumavex.LocalServices;
 using Lumavex.Rendering.Text;
 
 namespace Lumavex.Desktop;
@@ -44,7 +45,9 @@ internal static class Program
             _ = WarmUp.InBackground();
             using var window = new GameWindow();
             using var speaker = Speaker.Open();
-            using var run = new Run(Composition.CreateHost(data, settings) with
+            var host = Composition.CreateHost(settings);
+            using var services = LocalServiceSet.Install(host, data.Root);
+            using var run = new Run(host with
             {
                 Preferences = preferences,
                 Log = log,

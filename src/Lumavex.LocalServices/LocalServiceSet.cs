@@ -11,7 +11,7 @@ public sealed class LocalServiceSet : IDisposable
 
     private LocalServiceSet(Host host, string dataDirectory, bool isStepped)
     {
-        Settings = host.Settings.Load<LocalServicesSettings>("LocalServices") ?? new LocalServicesSettings();
+        Settings = LocalServicesSettings.Load(host.Settings);
         Java = new JavaRuntime(isStepped);
         Cloud = new LocalCloud(Path.Combine(dataDirectory, "cloud"), answerAtOnce: isStepped)
         {

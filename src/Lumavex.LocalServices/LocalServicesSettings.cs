@@ -34,4 +34,9 @@ public sealed class LocalServicesSettings
     public ServiceMode ThinkingData { get; set; }
 
     public ServiceMode CrashReporter { get; set; }
+
+    /// <summary>Without the file, every service works.</summary>
+    /// <exception cref="SettingsException">The file cannot be read.</exception>
+    public static LocalServicesSettings Load(ISettingsSource source) =>
+        source.Load<LocalServicesSettings>("LocalServices") ?? new LocalServicesSettings();
 }

@@ -4,7 +4,7 @@ using Lumavex.Desktop.Storage;
 namespace Lumavex.Desktop.Logging;
 
 /// <summary>A file of dated entries that, when full, replaces its one predecessor. Safe from any thread.</summary>
-internal sealed class RollingFile(string path, long byteLimit = 1 << 20)
+internal sealed class RollingFile(string path, long byteLimit = BoundedFile.DefaultLimit)
 {
     private readonly Lock _gate = new();
 
@@ -17,12 +17,7 @@ internal sealed class RollingFile(string path, long byteLimit = 1 << 20)
         {
             try
             {
-                var file = new FileInfo(path);
-                if (!file.Exists)
-                    file.Directory!.Create();
-                else if (file.Length >= byteLimit)
-                    file.MoveTo(System.IO.Path.ChangeExtension(path, ".old" + file.Extension), overwrite: true);
-                File.AppendAllText(path, line);
+                BoundedFile.Append(path, line, byteLimit);
             }
             catch (Exception failure) when (failure.IsFileFailure())
             {

@@ -13,9 +13,6 @@ public sealed class TextField : Control
 
     private double _nextErasure;
 
-    /// <summary>Tells the host when to switch the system's text input, and with it any input method, on.</summary>
-    public static bool IsAnyFocused => Focused.Value is not null;
-
     public Label? Label { get; set; }
 
     /// <summary>Shown while the field is empty and not being typed in.</summary>

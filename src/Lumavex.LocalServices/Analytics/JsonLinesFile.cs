@@ -6,12 +6,10 @@ using System.Text.Json.Serialization;
 
 namespace Lumavex.LocalServices;
 
-/// <summary>A log of one JSON object a line. A full file replaces the one before it, so that two are the most.</summary>
+/// <summary>A log of one JSON object a line, bounded in size.</summary>
 /// <param name="writeAtOnce">Writes inside each call instead of on a worker, for repeatable runs.</param>
 internal sealed class JsonLinesFile(string path, TimeProvider clock, bool writeAtOnce)
 {
-    private const long FullSize = 1 << 20;
-
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
     {
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
@@ -43,7 +41,7 @@ internal sealed class JsonLinesFile(string path, TimeProvider clock, bool writeA
                 while (_pending.TryDequeue(out var line))
                     text.Append(JsonSerializer.Serialize(line, Options)).Append('\n');
                 if (text.Length > 0)
-                    Write(text.ToString());
+                    BoundedFile.Append(path, text.ToString());
             }
             catch (Exception failure)
             {
@@ -52,15 +50,6 @@ internal sealed class JsonLinesFile(string path, TimeProvider clock, bool writeA
                     Log.Warning($"Could not write {path}: {failure.Message}");
             }
         }
-    }
-
-    private void Write(string text)
-    {
-        var file = new FileInfo(path);
-        file.Directory?.Create();
-        if (file is { Exists: true, Length: >= FullSize })
-            File.Move(path, Path.ChangeExtension(path, ".old.jsonl"), overwrite: true);
-        File.AppendAllText(path, text);
     }
 
     private sealed record Line(DateTimeOffset Time, string Service, string Call, string? Name, object? Properties);

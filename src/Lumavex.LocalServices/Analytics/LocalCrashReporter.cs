@@ -2,7 +2,7 @@ using Orvane.Publishing.Sdk;
 
 namespace Lumavex.LocalServices;
 
-/// <summary>Writes down the exceptions that the game logs, and the one that ends the process.</summary>
+/// <summary>Writes down the exceptions that the game logs and survives. A fatal one is the host's to report.</summary>
 internal sealed class LocalCrashReporter(JsonLinesFile file, LocalServicesSettings settings) : ICrashReporter, IDisposable
 {
     private bool _isDebug;
@@ -15,36 +15,21 @@ internal sealed class LocalCrashReporter(JsonLinesFile file, LocalServicesSettin
 
     public void EnableExceptionHandler()
     {
-        Unsubscribe();
-        Log.ExceptionLogged += ReportCaught;
-        AppDomain.CurrentDomain.UnhandledException += ReportFatal;
+        Log.ExceptionLogged -= Report;
+        Log.ExceptionLogged += Report;
     }
 
     public void Dispose()
     {
-        Unsubscribe();
+        Log.ExceptionLogged -= Report;
         file.Flush();
     }
 
-    private void Unsubscribe()
-    {
-        Log.ExceptionLogged -= ReportCaught;
-        AppDomain.CurrentDomain.UnhandledException -= ReportFatal;
-    }
-
-    private void ReportCaught(Exception failure) => Report("Exception", failure);
-
-    private void ReportFatal(object sender, UnhandledExceptionEventArgs crash)
-    {
-        Report("Crash", crash.ExceptionObject);
-        file.Flush();
-    }
-
-    private void Report(string kind, object failure)
+    private void Report(Exception failure)
     {
         // A component that throws on every frame is worth one report.
-        var text = $"{kind}: {failure}";
+        var text = failure.ToString();
         if (settings.CrashReporter == ServiceMode.Work && Interlocked.Exchange(ref _lastReport, text) != text)
-            file.Append("bugly", kind, failure.GetType().Name, new { version = _version, isDebug = _isDebug, text });
+            file.Append("bugly", "Exception", failure.GetType().Name, new { version = _version, isDebug = _isDebug, text });
     }
 }

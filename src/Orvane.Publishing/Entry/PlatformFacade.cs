@@ -18,7 +18,8 @@ public abstract class PlatformFacade<T> : Singleton<T> where T : class, new()
 #endif
 
     // A failed login reports itself, and whoever needs the account waits for it.
-    protected static void StartLogin() => _ = CloudSaveScript.Instance.HalvexLogin("");
+    protected static async void StartLogin() => await CloudSaveScript.Instance.HalvexLogin("")
+        .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
 
     protected static void StartUmeng(string channel)
     {
