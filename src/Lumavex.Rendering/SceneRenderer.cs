@@ -27,7 +27,12 @@ public sealed class SceneRenderer : IDisposable
         if (Camera.Main is { } camera)
             DrawWorld(canvas, camera);
         foreach (var ui in Canvas.InDrawOrder)
+        {
+            canvas.Save();
+            canvas.Concat(ui.ToScreen);
             _ui.Draw(canvas, ui.Transform);
+            canvas.Restore();
+        }
         canvas.RestoreToCount(outer);
     }
 

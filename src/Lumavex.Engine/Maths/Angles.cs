@@ -14,6 +14,13 @@ public static class Angles
         return Quaternion.CreateFromYawPitchRoll(radians.Y, radians.X, radians.Z);
     }
 
+    /// <summary>The upright rotation that turns the Z axis along a direction; none for no direction.</summary>
+    public static Quaternion LookingAlong(Vector3 direction)
+    {
+        var unit = direction.Direction();
+        return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(unit.X, unit.Z), -MathF.Asin(Math.Clamp(unit.Y, -1, 1)), 0);
+    }
+
     /// <summary>How far a rotation turns the X axis in the plane of play, from 0 to 360.</summary>
     public static float AboutZ(Quaternion rotation) =>
         Wrap(OfDirection(Vector3.Transform(Vector3.UnitX, rotation).AsVector2()));

@@ -15,4 +15,8 @@ public static class Vectors
 
     /// <summary>Positive when <paramref name="b"/> lies anticlockwise of <paramref name="a"/>.</summary>
     public static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+
+    /// <summary>The vector with the chosen components taken from another.</summary>
+    public static Vector3 WithAxesOf(this Vector3 vector, Vector3 other, bool x, bool y, bool z) =>
+        new(x ? other.X : vector.X, y ? other.Y : vector.Y, z ? other.Z : vector.Z);
 }

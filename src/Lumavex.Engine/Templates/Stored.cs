@@ -8,7 +8,7 @@ namespace Lumavex.Engine;
 /// Public fields need no mark, nor do public auto-properties, unless their setter is hidden. Arrays and lists are
 /// copied element by element. Delegates and other collections are never copied.
 /// </remarks>
-[AttributeUsage(AttributeTargets.Field | AttributeTargets.Class)]
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Class | AttributeTargets.Struct)]
 public sealed class StoredAttribute : Attribute;
 
 /// <summary>Keeps a public field that holds running state out of copies.</summary>

@@ -31,7 +31,9 @@ public sealed class UiRect : Transform
     public Rect Area => new(-Pivot * Size, (Vector2.One - Pivot) * Size);
 
     /// <summary>The middle of the rectangle, in pixels.</summary>
-    public Vector2 ScreenCentre => ToWorld(new Vector3(Area.Centre, 0)).AsVector2();
+    public Vector2 ScreenCentre => Vector2.Transform(ToWorld(new Vector3(Area.Centre, 0)).AsVector2(), WorldToScreen);
+
+    private Matrix3x2 WorldToScreen => SceneObject.GetInParents<Canvas>()?.ToScreen ?? Matrix3x2.Identity;
 
     private Rect ParentArea => (Parent as UiRect)?.Area ?? default;
 
@@ -70,7 +72,11 @@ public sealed class UiRect : Transform
         return this;
     }
 
-    public Vector2 ScreenToLocal(Vector2 pixel) => ToLocal(new Vector3(pixel, Position.Z)).AsVector2();
+    public Vector2 ScreenToLocal(Vector2 pixel)
+    {
+        Matrix3x2.Invert(WorldToScreen, out var screenToWorld);
+        return ToLocal(new Vector3(Vector2.Transform(pixel, screenToWorld), Position.Z)).AsVector2();
+    }
 
     public bool ContainsScreenPoint(Vector2 pixel) =>
         Scale is { X: not 0, Y: not 0 } && Area.Contains(ScreenToLocal(pixel));

@@ -13,6 +13,10 @@ public static partial class TarnExtensions
 
     public static Component? ToComponent(this object? value) => value as Component;
 
+    public static PlayableAsset? ToPlayableAsset(this object? value) => value as PlayableAsset;
+
+    public static Rigidbody? GetRigidbody(this object? value) => value.GetSceneObject()?.Get<Rigidbody>();
+
     public static Rigidbody2D? GetRigidbody2D(this object? value) => value.GetSceneObject()?.Get<Rigidbody2D>();
 
     /// <summary>The first component of the value's object whose type, or a base of it, has that name.</summary>

@@ -11,6 +11,7 @@ public sealed class SelfRotation : Component
     public Vector3 rotationSpeed = new(0, 0, 10);
 
     public Transform? targetTransform;
+    public Rigidbody? targetRigidbody;
     public Rigidbody2D? targetRigidbody2D;
 
     public enum RotationType
@@ -34,6 +35,7 @@ public sealed class SelfRotation : Component
         switch (rotaionType)
         {
             case RotationType.Transform: targetTransform = Transform; break;
+            case RotationType.Rigidbody: targetRigidbody = Get<Rigidbody>(); break;
             case RotationType.Rigidbody2D: targetRigidbody2D = Get<Rigidbody2D>(); break;
         }
     }
@@ -45,6 +47,11 @@ public sealed class SelfRotation : Component
         {
             case RotationType.Transform:
                 Required(targetTransform).Rotate(turn);
+                break;
+            case RotationType.Rigidbody:
+                var body = Required(targetRigidbody);
+                body.AngularVelocity = Vector3.Zero;
+                body.AddTorque(turn * body.Mass);
                 break;
             case RotationType.Rigidbody2D:
                 var flatBody = Required(targetRigidbody2D);

@@ -29,7 +29,8 @@ public sealed partial class TarnUtils
         return source;
     }
 
-    public static void LoadScene(string sceneName) => Scenes.Load(sceneName);
+    /// <summary>Changes the scene behind the loading scene's curtain.</summary>
+    public static void LoadScene(string sceneName) => SceneTransition.Load(sceneName);
 
     public static void ChangeScene(string sceneName) => LoadScene(sceneName);
 }

@@ -30,4 +30,7 @@ public abstract class ContactDamager<TCollider> : Component, ITriggerListener<TC
 }
 
 /// <inheritdoc/>
+public sealed class DamageOnHit : ContactDamager<Collider>;
+
+/// <inheritdoc/>
 public sealed class DamageOnHit2D : ContactDamager<Collider2D>;
