@@ -1,3 +1,4 @@
+using Orvane.Publishing.Runtime;
 using TarnCore;
 
 namespace Lumavex.Game;
@@ -16,6 +17,7 @@ public sealed class PublishManager : SingletonBehaviour<PublishManager>
     /// <summary>Shows a video. The action runs once, on the main thread, if it was watched; otherwise nothing is told.</summary>
     public void VedioAds(Action? onSucceed)
     {
-        Log.Warning($"There is no video for {AdSceneKey} yet.");
+        SDKAndroid.Instance.HandleEntryAdScenario(AdSceneKey);
+        SDKAndroid.Instance.HandleAdsShow(() => onSucceed?.Invoke(), isCallBackMainThread: true, AdSceneKey, cancelAc: null);
     }
 }
