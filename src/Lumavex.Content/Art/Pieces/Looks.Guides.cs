@@ -27,7 +27,7 @@ public static partial class Looks
     public static BodyLook Body(SceneObject on) => BodyLook.AddTo(on.AddChild("Look"));
 
     /// <summary>An arrowhead on the object's right axis, <paramref name="distance"/> from its origin.</summary>
-    public static SceneObject AimPointer(SceneObject on, float distance = 1.05f)
+    public static SceneObject AimPointer(SceneObject on, float distance = 1.15f)
     {
         var pointer = on.Show(Pointer, Depth.Preview + 1).Breathing(0.08f, period: 1.2f);
         pointer.Transform.LocalPosition2D = new Vector2(distance, 0);
