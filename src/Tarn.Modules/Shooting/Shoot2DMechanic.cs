@@ -97,7 +97,7 @@ public class Shoot2DMechanic : Mechanic
         shot.DestroyAfter(float.MinNumber(projectileLife, projectileMaxDistance.Value / projectileSpeed.Value));
     }
 
-    // The owner's place is taken at the shot, since a projectile may outlive the actor that fired it.
+    // The owner is looked up at the shot, since a projectile may outlive the actor that fired it.
     private void Meet(TarnProjectile projectile, Collider2D other, Transform ownerPlace, ref int hits)
     {
         if (other.SceneObject.IsInLayer(destroyLayerMask))

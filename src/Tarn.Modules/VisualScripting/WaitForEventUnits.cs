@@ -1,0 +1,58 @@
+using Lumavex.Engine.Graphs;
+
+namespace Tarn.Modules;
+
+/// <summary>Holds a flow up until an event is raised. Without an event, the flow ends here.</summary>
+public abstract class WaitForEventUnit<TEvent> : WaitUnit where TEvent : WiredEventBase
+{
+    public ValueInput target { get; } = new("target");
+
+    public sealed override IEnumerator<FlowStep> Await(Flow flow)
+    {
+        if (flow.GetValue<TEvent>(target) is not { } awaited)
+            yield break;
+
+        var hasFired = false;
+        Listen(flow, awaited, () => hasFired = true);
+        while (!hasFired)
+            yield return Wait.NextFrame;
+        yield return Exit;
+    }
+
+    private protected abstract void Listen(Flow flow, TEvent awaited, Action fired);
+}
+
+/// <summary>Waits for an event without arguments.</summary>
+public sealed class WaitForEngineEventInvokeUnit : WaitForEventUnit<WiredEvent>
+{
+    private protected override void Listen(Flow flow, WiredEvent awaited, Action fired) => awaited.AddListener(fired);
+}
+
+/// <summary>Waits for an event of any arity. Its outputs hold the arguments of the latest raise.</summary>
+public sealed class WaitForSerializableEventInvokeUnit : WaitForEventUnit<WiredEventBase>
+{
+    private readonly ArgumentOutputs _arguments = new();
+
+    /// <summary>The event that was last waited for.</summary>
+    public WiredEventBase? serializableEvent { get; private set; }
+
+    /// <summary>From 0 to 10. A wait sets it to its event's own count.</summary>
+    public int argumentCount
+    {
+        get => _arguments.Count;
+        set => _arguments.Count = value;
+    }
+
+    public IReadOnlyList<ValueOutput> argumentPorts => _arguments.Ports;
+
+    private protected override void Listen(Flow flow, WiredEventBase awaited, Action fired)
+    {
+        serializableEvent = awaited;
+        argumentCount = awaited.ArgumentCount;
+        awaited.AddUntypedListener(values =>
+        {
+            _arguments.Assign(flow, values);
+            fired();
+        });
+    }
+}
