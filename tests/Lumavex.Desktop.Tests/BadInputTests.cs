@@ -1,0 +1,87 @@
+namespace Lumavex.Desktop.Tests;
+
+public sealed class BadInputTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+
+    public void Dispose() => _folder.Dispose();
+
+    [Theory]
+    [InlineData("--frobnicate", "'--frobnicate'", "--help")]
+    [InlineData("--settings", "'--settings'", "--help")]
+    [InlineData("--settings /nonexistent", "no such folder", "--settings")]
+    [InlineData("--verbose", "No display", "DISPLAY")]
+    public void AStartThatCannotWorkIsRefused(string arguments, string fault, string remedy) =>
+        AssertRefused(Start(arguments.Split(' ')), fault, remedy);
+
+    [Theory]
+    [InlineData("PublishSettings.json", "{ \"tapRegionCN\": ")]
+    [InlineData("PublishSettings.json", "{ \"tapRegionCN\": 7 }")]
+    [InlineData("PlatformAdsSettings.json", "{ \"misspelt\": 1 }")]
+    public void ABrokenSettingsFileIsNamed(string file, string text)
+    {
+        foreach (var shipped in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Settings")))
+            File.Copy(shipped, _folder[Path.GetFileName(shipped)]);
+        File.WriteAllText(_folder[file], text);
+
+        AssertRefused(Start(["--settings", _folder.Root]), file, "--settings");
+    }
+
+    [Fact]
+    public void ADataFolderThatCannotBeWrittenIsRefused()
+    {
+        File.WriteAllText(_folder["data"], "A file stands in the way, which stops even the superuser.");
+
+        AssertRefused(Start([]), "cannot be written", "--data-dir");
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameDataFolderIsRefused()
+    {
+        using var first = Storage.DataFolder.Open(_folder["data"]);
+
+        AssertRefused(Start([]), "already running", "--data-dir");
+    }
+
+    [Fact]
+    public void AMissingChineseFontIsNamed()
+    {
+        File.WriteAllText(_folder["fonts.conf"], $"<fontconfig><cachedir>{_folder.Root}</cachedir></fontconfig>");
+
+        AssertRefused(Start([], ("FONTCONFIG_FILE", _folder["fonts.conf"])), "No Chinese font", "fonts-noto-cjk");
+    }
+
+    [Theory]
+    [InlineData("--help", "--data-dir")]
+    [InlineData("--version", "1.0.0")]
+    public void AQuestionIsAnsweredWithoutStartingTheGame(string option, string answer)
+    {
+        using var game = Start([option]);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains(game.Lines, line => line.Contains(answer));
+        Assert.False(Directory.Exists(_folder["data"]));
+    }
+
+    [Theory]
+    [InlineData("https://example.com/a b", "https://example.com/a%20b")]
+    [InlineData("HTTP://example.com", "http://example.com/")]
+    [InlineData("file:///bin/sh", null)]
+    [InlineData("/bin/sh", null)]
+    [InlineData("--help", null)]
+    public void OnlyWebLinksReachTheSystem(string link, string? opened) => Assert.Equal(opened, Browser.ToWebAddress(link));
+
+    private static void AssertRefused(GameProcess game, string fault, string remedy)
+    {
+        using (game)
+        {
+            Assert.Equal(1, game.WaitForExit());
+            var sentence = Assert.Single(game.Lines);
+            Assert.Contains(fault, sentence);
+            Assert.Contains(remedy, sentence);
+        }
+    }
+
+    private GameProcess Start(string[] arguments, params (string, string?)[] environment) =>
+        new(["--data-dir", _folder["data"], .. arguments], environment);
+}

@@ -1,0 +1,41 @@
+using Lumavex.Desktop.Windowing;
+using Microsoft.Extensions.Time.Testing;
+using SDL;
+
+namespace Lumavex.Desktop.Tests;
+
+public sealed class WindowingTests
+{
+    [Theory]
+    [InlineData(0, 0, 2, 61)]
+    [InlineData(144, 0, 2, 147)]
+    [InlineData(144, 30, 2, 30)]
+    [InlineData(60, 500, 2, 61)]
+    [InlineData(60, 0, 40, 25)]
+    public void FramesKeepTheirPaceEvenAfterAStall(float refreshRate, int targetRate, int workMilliseconds, int expected)
+    {
+        var clock = new FakeTimeProvider();
+        var pacer = new FramePacer(clock);
+        clock.Advance(TimeSpan.FromSeconds(5));
+
+        var frames = 0;
+        for (var end = clock.GetUtcNow().AddSeconds(1); clock.GetUtcNow() < end; frames++)
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(workMilliseconds));
+            clock.Advance(pacer.TimeToRest(refreshRate, targetRate));
+        }
+
+        Assert.InRange(frames, expected, expected + 2);
+    }
+
+    [Fact]
+    public void PointersArriveInPixelsWithYUpOnADenseDisplay()
+    {
+        var mouse = new SDL_Event { motion = new() { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, x = 250, y = 125 } };
+        var finger = new SDL_Event { tfinger = new() { type = SDL_EventType.SDL_EVENT_FINGER_CANCELED, x = 0.25f, y = 0.25f } };
+        var (screen, expected) = (new Vector2(2000, 1000), new Vector2(500, 750));
+
+        Assert.Equal(InputEvent.MouseMove(expected), InputTranslator.Translate(mouse, screen, density: 2));
+        Assert.Equal(InputEvent.Finger(0, isDown: false, expected), InputTranslator.Translate(finger, screen, density: 2));
+    }
+}

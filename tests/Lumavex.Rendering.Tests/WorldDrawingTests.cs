@@ -1,0 +1,160 @@
+namespace Lumavex.Rendering.Tests;
+
+public sealed class WorldDrawingTests : IDisposable
+{
+    private static readonly Outline Square = new Outline.Box(new Vector2(2));
+
+    private readonly HeadlessRun _run = new(() => new SceneObject("Camera").Add<Camera>());
+
+    public void Dispose() => _run.Dispose();
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(500, 900)]
+    public void ASpriteFollowsItsObjectAndTheCameraWithYUp(int width, int height)
+    {
+        _run.Send(InputEvent.Resize(new Vector2(width, height)));
+        Camera.Main!.Transform.Position2D = new Vector2(1, -1);
+        var arrow = Show(new Shape(new Outline.Path("M0 -0.5 L1 0 L0 0.5 Z"), Color.White)).Transform;
+        (arrow.Position2D, arrow.Angle, arrow.LocalScale) = (new Vector2(3, 1), 90, new Vector3(2));
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0xFFFFFF, 3, 2.7f);
+        picture.ShowsInWorld(0xFFFFFF, 3.8f, 1.1f);
+        picture.ShowsInWorld(0x000000, 3.8f, 2.7f);
+        picture.ShowsInWorld(0x000000, 3, 0.9f);
+    }
+
+    [Fact]
+    public void AMovingSpriteIsDrawnBetweenItsLastTwoSteps()
+    {
+        Show(new Shape(new Outline.Circle(0.2f), Color.White)).SceneObject.Add<Hopper>();
+        _run.FrameDuration = TimeSpan.FromMilliseconds(30);
+        _run.Frames();
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0xFFFFFF, 1, 0);
+    }
+
+    [Fact]
+    public void LaterLayersCoverEarlierOnesAndAdditiveShapesLightThem()
+    {
+        Show(new Shape(new Outline.Circle(0.5f), Color.Hex(0x0000FF)) { IsAdditive = true }).SortingOrder = 2;
+        Show(new Shape(Square, Color.Hex(0xFF0000))).SortingOrder = 1;
+        Show(new Shape(Square, Color.Hex(0x00FF00)));
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0xFF00FF, 0, 0);
+        picture.ShowsInWorld(0xFF0000, 0.8f, 0.8f);
+    }
+
+    [Fact]
+    public void ATintMultipliesEveryKindOfBrush()
+    {
+        var cyan = Color.Hex(0x00FFFF);
+        (Brush Brush, uint Rgb)[] cases =
+        [
+            (cyan, 0x004080),
+            (new Brush.Linear(-Vector2.UnitX, Vector2.UnitX, (0, Color.Black), (1, cyan)), 0x002040),
+            (new Brush.Radial(Vector2.Zero, 1, (0.5f, cyan), (1, Color.Black)), 0x004080),
+            (new Brush.Shaded(), 0x004080),
+        ];
+        foreach (var (index, (brush, _)) in cases.Index())
+        {
+            var sprite = Show(new Shape(Square, brush));
+            sprite.Transform.Position2D = new Vector2(2 * index, 0);
+            sprite.Color = new Color(1, 0.5f, 1, 0.5f);
+            sprite.Material = new Material(new Shader("Cyan", "half4 main(float2 p) { return half4(0, 1, 1, 1); }"));
+        }
+
+        using var picture = new Picture();
+        Assert.All(cases, (each, index) => picture.ShowsInWorld(each.Rgb, 2 * index, 0));
+    }
+
+    [Fact]
+    public void ADashedStrokeHasGaps()
+    {
+        Show(new Shape(new Outline.Path("M0 0 L4 0"), Color.White) { StrokeWidth = 0.2f, Dash = (1, 1) });
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0x000000, 1.5f, 0);
+        picture.ShowsInWorld(0xFFFFFF, 2.5f, 0);
+        picture.ShowsInWorld(0x000000, 2.5f, 0.15f);
+    }
+
+    [Fact]
+    public void AShaderGetsTheTimeAndEachRenderersOwnValues()
+    {
+        var shader = new Shader("Mixed", """
+            uniform float3 _Unset;
+            uniform float2 _Pair;
+            uniform float _Time;
+            uniform float _Blue;
+            half4 main(float2 p) { return half4(_Pair.y + _Unset.z, _Time, p.y > 0 ? _Blue : 0, 1); }
+            """);
+        var (left, right) = (Show(new Shape(Square, new Brush.Shaded())), Show(new Shape(Square, new Brush.Shaded())));
+        right.Transform.Position2D = new Vector2(3, 0);
+        left.Material = new Material(shader).SetVector("_Pair", new Vector4(0, 1, 9, 9));
+        right.Material = new Material(shader).SetFloat("_Blue", 1);
+        _run.Seconds(0.5);
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0xFF8000, 0, 0.5f);
+        picture.ShowsInWorld(0x0080FF, 3, 0.5f);
+        picture.ShowsInWorld(0x008000, 3, -0.5f);
+    }
+
+    [Fact]
+    public void ABrokenShaderOrPathIsLoggedOnce()
+    {
+        Show(new Shape(Square, new Brush.Shaded())).Material = new Material(new Shader("Typo", "half4 main("));
+        Show(new Shape(new Outline.Path("not a path"), Color.White));
+        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        using var renderer = new SceneRenderer();
+
+        renderer.Draw(surface.Canvas);
+        renderer.Draw(surface.Canvas);
+
+        Assert.Collection(_run.Log.Errors, line => Assert.Contains("Typo", line), line => Assert.Contains("not a path", line));
+    }
+
+    [Fact]
+    public void ALineChangesAlongItsLengthAndItsJointsDoNotOverlap()
+    {
+        var line = new SceneObject("Line").Add(new LineRenderer
+        {
+            StartWidth = 2,
+            EndWidth = 0,
+            StartColor = Color.Hex(0xFF0000),
+            EndColor = Color.Hex(0x0000FF),
+            Color = Color.White.WithAlpha(0.5f),
+        });
+        line.Points.AddRange(new(0, 0, 0), new(1, 0, 0), new(1, 0, 0), new(4, 0, 0), new(float.NaN, 0, 0));
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0x600020, 1, 0.7f);
+        picture.ShowsInWorld(0x200060, 3, 0.2f);
+        picture.ShowsInWorld(0x000000, 3, 0.3f);
+        picture.ShowsInWorld(0x800000, -0.9f, 0);
+    }
+
+    [Fact]
+    public void DotsKeepTheirSpacingAroundCorners()
+    {
+        var line = new SceneObject("Line").Add(new LineRenderer { DotSpacing = 1, StartWidth = 0.2f, EndWidth = 0.2f });
+        line.Points.AddRange(new(0, 0, 0), new(1.5f, 0, 0), new(1.5f, 2, 0));
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0xFFFFFF, 1, 0);
+        picture.ShowsInWorld(0x000000, 1.5f, 0);
+        picture.ShowsInWorld(0xFFFFFF, 1.5f, 0.5f);
+    }
+
+    private static SpriteRenderer Show(Shape shape) =>
+        new SceneObject("Thing").Add(new SpriteRenderer { Sprite = new Sprite("Shape", Vector2.One, shape) });
+
+    private sealed class Hopper : Component
+    {
+        protected override void PhysicsStep() => Transform.Position2D += new Vector2(2, 0);
+    }
+}
