@@ -62,10 +62,8 @@ internal sealed class Ribbon
 
     private void AddSection(Vector2 centre, Vector2 left, float radius, Color color)
     {
-        // A line thinner than a pixel is drawn one pixel wide and fainter.
-        var core = MathF.Max(radius - _pixelSize / 2, 0);
-        var solid = color.WithAlpha(color.A * MathF.Min(1, 2 * radius / _pixelSize)).ToBytes();
-        var next = new Section(centre, left * core, left * (core + _pixelSize), solid);
+        var (core, rim) = (MathF.Max(radius - _pixelSize / 2, 0), radius + _pixelSize / 2);
+        var next = new Section(centre, left * core, left * rim, color.ToBytes());
         if (_last is { } last)
         {
             for (var lane = 0; lane < 3; lane++)

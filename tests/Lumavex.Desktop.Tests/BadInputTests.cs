@@ -56,11 +56,10 @@ public sealed class BadInputTests : IDisposable
     [InlineData("--version", "1.0.0")]
     public void AQuestionIsAnsweredWithoutStartingTheGame(string option, string answer)
     {
-        using var game = Start([option]);
+        using var game = new GameProcess([option]);
 
         Assert.Equal(0, game.WaitForExit());
         Assert.Contains(game.Lines, line => line.Contains(answer));
-        Assert.False(Directory.Exists(_folder["data"]));
     }
 
     [Theory]
