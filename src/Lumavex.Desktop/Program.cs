@@ -15,7 +15,9 @@ internal static class Program
     {
         try
         {
-            return Options.Parse(arguments) is { } options ? Launch(options) : 0;
+            if (Options.Parse(arguments) is { } options)
+                Launch(options);
+            return 0;
         }
         catch (CannotRunException failure)
         {
@@ -24,15 +26,10 @@ internal static class Program
         }
     }
 
-    private static int Launch(Options options)
+    private static void Launch(Options options)
     {
         var settings = SettingsFolder.Open(options.SettingsPath, Composition.CheckSettings);
-        if (!Typefaces.HasChinese)
-        {
-            throw new CannotRunException(
-                "No Chinese font was found; install one (on Debian and Ubuntu: sudo apt install fonts-noto-cjk).");
-        }
-
+        RequireChineseFont();
         using var data = DataFolder.Open(options.DataPath);
         using var exits = new ExitGuard(new RollingFile(data.CrashLog));
         var log = new GameLog(new RollingFile(data.LogFile));
@@ -64,8 +61,22 @@ internal static class Program
             throw new CannotRunException(exits.ReportCrash(failure));
         }
 
-        return preferences.IsBehind
-            ? throw new CannotRunException($"The latest progress was not saved; free some space or make {data.Root} writable.")
-            : 0;
+        if (preferences.IsBehind)
+            throw new CannotRunException($"The latest progress was not saved; free space or make {data.Root} writable.");
+    }
+
+    private static void RequireChineseFont()
+    {
+        try
+        {
+            if (Typefaces.HasChinese)
+                return;
+        }
+        catch (Exception failure) when (failure.GetBaseException() is DllNotFoundException)
+        {
+            // Skia does not even load on a system that has no font library.
+        }
+        throw new CannotRunException(
+            "No Chinese font was found; install one (on Debian and Ubuntu: sudo apt install fontconfig fonts-noto-cjk).");
     }
 }
