@@ -10,15 +10,16 @@ internal static class CommonSprites
 
     public static readonly Sprite Hoop = Picture("Hoop", 1, Ring(1, 0.017f, Color.White));
 
-    public static readonly Sprite Shockwave = Picture("Shockwave", 1,
-        Ring(0.96f, 0.08f, Color.White.Faded(0.16f)), Ring(1, 0.025f, Color.White));
+    public static readonly Sprite Shockwave = Light("Shockwave",
+        Ring(0.97f, 0.06f, Color.White.Faded(0.14f)), Ring(1, 0.02f, Color.White));
 
-    public static readonly Sprite Streak = Picture("Streak", 1,
-        Bar(default, new Vector2(2, 0.2f),
-            new Brush.Linear(-Vector2.UnitX, Vector2.UnitX, (0, Color.White.Faded(0)), (0.7f, Color.White))));
+    public static readonly Sprite Streak = Light("Streak", Bar(default, new Vector2(2, 0.15f),
+        new Brush.Linear(-Vector2.UnitX, Vector2.UnitX, (0, Color.White.Faded(0)), (0.7f, Color.White))));
 
-    public static readonly Sprite Ember = Picture("Ember", 1, Glow(1, Color.White), Disc(0.2f, Color.White));
+    public static readonly Sprite Ember = Light("Ember", Glow(1, Color.White), Disc(0.2f, Color.White));
 
-    public static readonly Sprite Glint = Picture("Glint", 1,
-        Glow(0.9f, Color.White.Faded(0.6f)), Fill(Star(4, 1, 0.17f), Color.White));
+    public static readonly Sprite Glint = Light("Glint", Glow(1, Color.White), Fill(Star(4, 1, 0.17f), Color.White));
+
+    private static Sprite Light(string name, params Shape[] shapes) =>
+        Picture(name, 1, shapes.Select(shape => shape with { IsAdditive = true }));
 }

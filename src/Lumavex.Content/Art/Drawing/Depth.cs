@@ -12,6 +12,6 @@ public static class Depth
     public const int Piece = 0;
     public const int Preview = 10;
     public const int Trail = 20;
-    public const int Body = 30;
-    public const int Sparks = 40;
+    public const int Sparks = 30;
+    public const int Body = 40;
 }

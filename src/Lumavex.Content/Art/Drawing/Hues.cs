@@ -16,6 +16,6 @@ public static class Hues
     public static readonly Color Cannon = Color.Hex(0xFF7043);
     public static readonly Color Ghost = Color.Hex(0xCDB4FF);
     public static readonly Color Shield = Color.Hex(0x52F2A8);
-    public static readonly Color Crash = Color.Hex(0xFF6A3D);
+    public static readonly Color Crash = Color.Hex(0xFF7420);
     public static readonly Color Hint = Color.Hex(0xFFE08A);
 }

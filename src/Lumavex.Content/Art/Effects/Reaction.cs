@@ -20,14 +20,11 @@ public sealed class Reaction : Component
     /// <summary>The share by which the object swells before it settles again.</summary>
     public float Jolt { get; set; }
 
-    /// <summary>How far along the right axis the burst begins.</summary>
-    public float Offset { get; set; }
-
     public void Play()
     {
         _joltLeft = JoltSeconds;
         if (Burst is not null)
-            Sparks.Emit(Burst.Sprays, Transform.Position2D + Transform.Right.AsVector2() * Offset, Transform.Angle, Color);
+            Sparks.Emit(Burst, Transform, Color);
         if (Clip is not null)
             Sound.Play(Clip);
     }

@@ -9,13 +9,16 @@ internal sealed record Spray(Sprite Sprite, int Count, float Seconds, float Reac
     /// <summary>The width of the fan, in degrees.</summary>
     public float Spread { get; init; } = 360;
 
-    /// <summary>How far the colour is mixed with white at birth.</summary>
-    public float Heat { get; init; } = 0.8f;
-
     /// <summary>1 fades over the whole life, 2 over its second half, and so on.</summary>
     public float Staying { get; init; } = 2;
 
     public float Delay { get; init; }
+
+    /// <summary>How far along the heading the point lies.</summary>
+    public float Ahead { get; init; }
+
+    /// <summary>How far from the point they begin.</summary>
+    public float Rim { get; init; }
 
     /// <summary>Falls in on the point instead.</summary>
     public bool IsInward { get; init; }
@@ -33,12 +36,13 @@ internal sealed class Sparks : Component
     // Its own generator, so that no effect can change what the game draws from GameRandom.
     private readonly Random _random = new(1);
 
-    public static void Emit(ReadOnlySpan<Spray> sprays, Vector2 origin, float heading, Color color)
+    /// <param name="at">Gives the burst its place, heading and size.</param>
+    public static void Emit(Burst burst, Transform at, Color color)
     {
         if (!Current.Value.IsAlive())
             Current.Value = new SceneObject("Sparks").Add<Sparks>();
-        foreach (var spray in sprays)
-            Current.Value!.Emit(spray, origin, heading, color);
+        foreach (var spray in burst.Sprays)
+            Current.Value.Emit(spray, at, color);
     }
 
     protected override void Update()
@@ -50,9 +54,10 @@ internal sealed class Sparks : Component
         }
     }
 
-    private void Emit(Spray spray, Vector2 origin, float heading, Color color)
+    private void Emit(Spray spray, Transform at, Color color)
     {
-        var emitted = 0;
+        // A large piece gets a wider burst, but not in proportion, or it would fill the screen.
+        var (emitted, size) = (0, MathF.Sqrt(at.Scale.X));
         foreach (ref var particle in _particles.AsSpan())
         {
             if (emitted == spray.Count)
@@ -60,7 +65,7 @@ internal sealed class Sparks : Component
             if (particle.Spray is not null)
                 continue;
 
-            var angle = heading + spray.Spread * ((emitted++ + _random.NextSingle()) / spray.Count - 0.5f);
+            var angle = at.Angle + spray.Spread * ((emitted++ + _random.NextSingle()) / spray.Count - 0.5f);
             var vigour = spray.Count == 1 ? 1 : float.Lerp(0.35f, 1, _random.NextSingle());
             var renderer = particle.Renderer ?? SceneObject.Show(spray.Sprite, Depth.Sparks);
             (renderer.Sprite, renderer.Enabled, renderer.Transform.LocalAngle) = (spray.Sprite, true, angle);
@@ -68,8 +73,9 @@ internal sealed class Sparks : Component
             {
                 Renderer = renderer,
                 Spray = spray,
-                Origin = origin,
-                Travel = Figures.Polar(spray.Reach * vigour, angle),
+                Origin = at.ToWorld(Vector3.UnitX * spray.Ahead).AsVector2() + Figures.Polar(spray.Rim * at.Scale.X, angle),
+                Travel = Figures.Polar(spray.Reach * vigour * size, angle),
+                Size = size,
                 Color = color,
                 Age = -spray.Delay,
                 Life = spray.Seconds * (0.5f + vigour / 2),
@@ -87,7 +93,7 @@ internal sealed class Sparks : Component
 
         public Vector2 Origin, Travel;
         public Color Color;
-        public float Age, Life;
+        public float Size, Age, Life;
 
         public void Advance(float seconds)
         {
@@ -101,8 +107,8 @@ internal sealed class Sparks : Component
             var left = 1 - Math.Max(0, Age) / Life;
             var eased = 1 - left * left * left;
             Renderer.Transform.LocalPosition2D = Origin + Travel * (Spray!.IsInward ? eased - 1 : eased);
-            Renderer.Transform.Resize(float.Lerp(Spray.StartSize, Spray.EndSize, eased));
-            Renderer.Color = Age < 0 ? Color.Clear : Color.Paled(Spray.Heat * MathF.Pow(left, 5)).Faded(Math.Min(1, left * Spray.Staying));
+            Renderer.Transform.Resize(Size * float.Lerp(Spray.StartSize, Spray.EndSize, eased));
+            Renderer.Color = Age < 0 ? Color.Clear : Color.Paled(0.7f * MathF.Pow(left, 5)).Faded(Math.Min(1, left * Spray.Staying));
             Renderer.Transform.SkipInterpolation();
         }
     }

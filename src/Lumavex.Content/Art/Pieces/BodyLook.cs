@@ -87,7 +87,7 @@ public sealed class BodyLook : Component
 
     private void Play(Burst burst, Color color, AudioClip clip)
     {
-        Sparks.Emit(burst.Sprays, Transform.Position2D, 0, color);
+        Sparks.Emit(burst, Transform, color);
         Sound.Play(clip);
     }
 }

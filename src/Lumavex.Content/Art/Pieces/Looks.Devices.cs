@@ -1,3 +1,4 @@
+using Lumavex.Engine.Audio;
 using Lumavex.Engine.Graphics;
 using static Lumavex.Content.Figures;
 
@@ -8,8 +9,6 @@ public readonly record struct ShieldPlanetLook(SpriteRenderer Bubble, Reaction T
 
 public static partial class Looks
 {
-    private const float MuzzleAt = 0.72f;
-
     private const string GhostOutline =
         "M-.4 .08C-.4 .32-.22 .47 0 .47C.24 .47 .4 .3 .4 .06C.4-.1 .44-.2 .53-.27C.44-.33 .35-.3 .29-.25"
         + "C.29-.34 .32-.41 .37-.47C.25-.49 .14-.44 .07-.36C.05-.42 .06-.47 .08-.52C-.22-.48-.4-.22-.4 .08Z";
@@ -69,7 +68,7 @@ public static partial class Looks
     /// <summary>Points along the object's right axis.</summary>
     /// <returns>The shot.</returns>
     public static Reaction Cannon(SceneObject on) => on.Show(Gun).SceneObject.Add(
-        new Reaction { Burst = Burst.Muzzle, Color = Hues.Cannon, Clip = Sounds.Cannon, Jolt = -0.3f, Offset = MuzzleAt });
+        new Reaction { Burst = Burst.Muzzle, Color = Hues.Cannon, Clip = Sounds.Cannon, Jolt = -0.3f });
 
     /// <returns>Its answer to a touch.</returns>
     public static Reaction GhostPlanet(SceneObject on)
@@ -111,7 +110,7 @@ public static partial class Looks
         return look.Add(Touch(color, clip: null));
     }
 
-    private static Reaction Touch(Color color, Engine.Audio.AudioClip? clip) =>
+    private static Reaction Touch(Color color, AudioClip? clip) =>
         new() { Burst = Burst.Touch, Color = color, Clip = clip, Jolt = 0.25f };
 
     private static Sprite Sign(string path) => Picture("Sign", 0.2f, Stroke(path, 0.045f, Color.White));

@@ -40,7 +40,7 @@ public sealed class OrbitLook : Component
         if (_wanted == brightness)
             return;
         _wanted = brightness;
-        Sparks.Emit(Burst.Touch.Sprays, Transform.Position2D, 0, Hues.Orbit);
+        Sparks.Emit(Burst.Touch, Transform, Hues.Orbit);
         Sound.Play(clip);
     }
 }
