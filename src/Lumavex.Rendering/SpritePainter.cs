@@ -92,7 +92,8 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
     {
         var format = new SKImageInfo(texture.Side, texture.Side, SKColorType.Rgba8888, SKAlphaType.Opaque);
         using var image = SKImage.FromPixelCopy(format, texture.Pixels);
-        return image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
+        return image.ToShader(
+            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
             SKMatrix.CreateScale(period / texture.Side, period / texture.Side));
     }
 

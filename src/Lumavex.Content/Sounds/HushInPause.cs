@@ -2,7 +2,9 @@ using Lumavex.Engine.Audio;
 
 namespace Lumavex.Content;
 
-/// <summary>Silences a sound whose volume is steered on game time, which would otherwise drone on through a pause.</summary>
+/// <summary>
+/// Silences a sound whose volume is steered on game time, which would otherwise drone on through a pause.
+/// </summary>
 internal sealed class HushInPause : Component
 {
     public AudioSource Source { get; set; } = null!;

@@ -14,7 +14,9 @@ internal sealed record Timbre(params (float Ratio, float Gain)[] Partials)
     public static readonly Timbre Choir = new((1, 1), (1.008f, 0.8f), (2.003f, 0.2f), (1.99f, 0.15f));
 }
 
-/// <summary>Mixes voices into a clip's samples. Times are in seconds, and every voice begins and ends in silence.</summary>
+/// <summary>
+/// Mixes voices into a clip's samples. Times are in seconds, and every voice begins and ends in silence.
+/// </summary>
 internal readonly ref struct Synth(Span<float> samples)
 {
     private const float Rate = AudioClip.SampleRate;
@@ -25,7 +27,8 @@ internal readonly ref struct Synth(Span<float> samples)
     /// <summary>A note that dies away, its overtones first.</summary>
     /// <param name="glideTo">The pitch that it bends to, most of the way early on.</param>
     public Synth Tone(
-        Timbre timbre, float pitch, float at, float length, float gain = 1, float attack = 0.006f, float? glideTo = null)
+        Timbre timbre, float pitch, float at, float length, float gain = 1, float attack = 0.006f,
+        float? glideTo = null)
     {
         var voice = Slice(at, length);
         var (target, glide) = (glideTo ?? pitch, MathF.Exp(-5 / (length * Rate)));
@@ -74,11 +77,11 @@ internal readonly ref struct Synth(Span<float> samples)
     }
 
     /// <summary>A steady sine that fills the clip, tuned to a whole number of cycles so that it loops.</summary>
-    public Synth Drone(float pitch, float gain, float phase = 0)
+    public Synth Drone(float pitch, float gain)
     {
         var cycles = (long)MathF.Round(pitch * _samples.Length / Rate);
         for (var i = 0; i < _samples.Length; i++)
-            _samples[i] += gain * float.SinPi(2 * ((float)(cycles * i % _samples.Length) / _samples.Length + phase));
+            _samples[i] += gain * float.SinPi(2f * (cycles * i % _samples.Length) / _samples.Length);
         return this;
     }
 
@@ -115,7 +118,8 @@ internal readonly ref struct Synth(Span<float> samples)
             sample *= peak / loudest;
     }
 
-    private static float Envelope(int index, float left, float attack) => Ease(index / (attack * Rate)) * left * left * left;
+    private static float Envelope(int index, float left, float attack) =>
+        Ease(index / (attack * Rate)) * left * left * left;
 
     private static float Ease(float share) => share >= 1 ? 1 : share * share * (3 - 2 * share);
 

@@ -11,7 +11,9 @@ public abstract record Brush
 
     public sealed record Radial(Vector2 Centre, float Radius, params (float At, Color Color)[] Stops) : Brush;
 
-    /// <summary>A texture, repeated every <paramref name="Period"/> units. Its shape has hard edges, so tiles meet.</summary>
+    /// <summary>
+    /// A texture, repeated every <paramref name="Period"/> units. Its shape has hard edges, so tiles meet.
+    /// </summary>
     public sealed record Tiled(Texture Texture, float Period) : Brush;
 
     /// <summary>The shader of the material that the sprite is drawn with.</summary>

@@ -1,6 +1,8 @@
 namespace Lumavex.Engine.Graphics;
 
-/// <summary>An opaque square picture that is worked out once, on first use: for what is too dear to shade each frame.</summary>
+/// <summary>
+/// An opaque square picture that is worked out once, on first use: for what is too dear to shade each frame.
+/// </summary>
 /// <param name="side">In pixels.</param>
 /// <param name="colorAt">The colour at a point of the unit square. Called from several threads at once.</param>
 public sealed class Texture(int side, Func<Vector2, Color> colorAt)

@@ -91,7 +91,8 @@ public sealed class WardrobeTests : IDisposable
     private void Launch(string pieces)
     {
         var level = LevelFile.Parse(1, $$"""
-            {"name": "Line", "idea": "Straight on.", "start": {"at": [-5, 0]}, "goal": {"at": [5, 0]}, "pieces": [{{pieces}}]}
+            {"name": "Line", "idea": "Straight on.", "start": {"at": [-5, 0]}, "goal": {"at": [5, 0]},
+             "pieces": [{{pieces}}]}
             """);
         var scenes = new SceneCatalog().Add("Level", () => _flow = LevelBuilder.Build(level));
         _game = new HeadlessRun(new Host { Scenes = scenes, Audio = _ear });

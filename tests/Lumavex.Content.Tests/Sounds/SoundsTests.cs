@@ -25,11 +25,12 @@ public class SoundsTests
         float[] heard = isLoop ? [.. samples, .. samples] : [0, 0, .. samples, 0, 0];
 
         // A step shows as a spike in the second difference, where smooth sound of this pitch stays small.
-        var sharpest = Enumerable.Range(2, heard.Length - 2).Max(i => Math.Abs(heard[i] - 2 * heard[i - 1] + heard[i - 2]));
+        var sharpest = Enumerable.Range(2, heard.Length - 2)
+            .Max(i => Math.Abs(heard[i] - 2 * heard[i - 1] + heard[i - 2]));
 
         Assert.InRange(sharpest, 0, isLoop ? 0.0005f : 0.05f);
         if (!isLoop)
-            Assert.All([samples[0], samples[1], samples[^2], samples[^1]], edge => Assert.InRange(edge, -0.001f, 0.001f));
+            Assert.All([.. samples[..2], .. samples[^2..]], edge => Assert.InRange(edge, -0.001f, 0.001f));
     }
 
     private static AudioClip Find(string name) => Sounds.All.Single(clip => clip.Name == name);

@@ -6,8 +6,10 @@ namespace Lumavex.Content;
 internal static class Dressing
 {
     /// <summary>Adds a child that shows <paramref name="sprite"/>.</summary>
-    public static SpriteRenderer Show(this SceneObject on, Sprite sprite, int depth = Depth.Piece, Color? tint = null) =>
-        on.AddChild(sprite.Name).Add(new SpriteRenderer { Sprite = sprite, SortingOrder = depth, Color = tint ?? Color.White });
+    public static SpriteRenderer Show(
+        this SceneObject on, Sprite sprite, int depth = Depth.Piece, Color? tint = null) =>
+        on.AddChild(sprite.Name)
+            .Add(new SpriteRenderer { Sprite = sprite, SortingOrder = depth, Color = tint ?? Color.White });
 
     /// <summary>Adds a child that stays level, so that light and signs keep their way up on turning scenery.</summary>
     public static SceneObject AddUpright(this SceneObject on) => on.AddChild("Look").Add<Upright>().SceneObject;
@@ -41,9 +43,9 @@ internal static class Dressing
     {
         for (var i = 0; i < count; i++)
         {
-            var ring = on.Show(CommonSprites.Hoop, Depth.Halo, Color.Clear);
+            var (ring, phase) = (on.Show(CommonSprites.Hoop, Depth.Halo, Color.Clear), (float)i / count);
             ring.SceneObject.Add(
-                new Ripple { Ring = ring, From = from, To = to, Period = period, Phase = (float)i / count, Color = color });
+                new Ripple { Ring = ring, From = from, To = to, Period = period, Phase = phase, Color = color });
         }
     }
 

@@ -9,7 +9,8 @@ internal static class Figures
     public static Shape Disc(float radius, Brush brush, Vector2 centre = default) =>
         new(new Outline.Circle(radius, centre), brush);
 
-    public static Shape Ring(float radius, float width, Brush brush) => Disc(radius, brush) with { StrokeWidth = width };
+    public static Shape Ring(float radius, float width, Brush brush) =>
+        Disc(radius, brush) with { StrokeWidth = width };
 
     /// <summary>A ring of a whole number of dashes, so that it shows no seam.</summary>
     public static Shape DashedRing(float radius, float width, Brush brush, int dashes, float filled)
@@ -38,7 +39,8 @@ internal static class Figures
 
     public static Color Faded(this Color color, float share) => color.WithAlpha(color.A * share);
 
-    public static Color Paled(this Color color, float share) => Color.Lerp(color, Color.White.WithAlpha(color.A), share);
+    public static Color Paled(this Color color, float share) =>
+        Color.Lerp(color, Color.White.WithAlpha(color.A), share);
 
     public static Vector2 Polar(float radius, float angle) => Angles.ToDirection(angle) * radius;
 
@@ -48,12 +50,13 @@ internal static class Figures
         Line(Enumerable.Range(0, corners).Select(i => Polar(radius, firstAt + 360f * i / corners))) + "Z";
 
     public static string Star(int points, float outer, float inner, float firstAt = 90) =>
-        Line(Enumerable.Range(0, points * 2).Select(i => Polar(i % 2 == 0 ? outer : inner, firstAt + 180f * i / points)))
-        + "Z";
+        Line(Enumerable.Range(0, points * 2)
+            .Select(i => Polar(i % 2 == 0 ? outer : inner, firstAt + 180f * i / points))) + "Z";
 
     /// <summary>Anticlockwise, and less than a whole turn.</summary>
     public static string Arc(float radius, float from, float to) =>
-        $"M{Pair(Polar(radius, from))}A{Pair(new Vector2(radius))} 0 {(to - from > 180 ? 1 : 0)} 1 {Pair(Polar(radius, to))}";
+        $"M{Pair(Polar(radius, from))}A{Pair(new Vector2(radius))} 0 {(to - from > 180 ? 1 : 0)} 1 "
+        + Pair(Polar(radius, to));
 
     /// <summary>An arrowhead with its tip at <paramref name="tip"/>.</summary>
     public static string Chevron(Vector2 tip, float heading, float size) =>

@@ -45,7 +45,9 @@ internal sealed record Burst(params Spray[] Sprays)
 
     public static readonly Burst Blip = new(Flash(0.3f, from: 0.5f, to: 0.8f), Wave(0.4f, from: 0.1f, to: 0.55f));
 
-    private static Spray Flash(float seconds, float from, float to) => new(Halo, 1, seconds, 0, from, to) { Staying = 1 };
+    private static Spray Flash(float seconds, float from, float to) =>
+        new(Halo, 1, seconds, 0, from, to) { Staying = 1 };
 
-    private static Spray Wave(float seconds, float from, float to) => Flash(seconds, from, to) with { Sprite = Shockwave };
+    private static Spray Wave(float seconds, float from, float to) =>
+        Flash(seconds, from, to) with { Sprite = Shockwave };
 }

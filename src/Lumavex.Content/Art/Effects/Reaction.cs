@@ -3,7 +3,9 @@ using Lumavex.Engine.Graphics;
 
 namespace Lumavex.Content;
 
-/// <summary>What the player sees and hears when something happens at this object: a jolt, a burst and a sound.</summary>
+/// <summary>
+/// What the player sees and hears when something happens at this object: a jolt, a burst and a sound.
+/// </summary>
 public sealed class Reaction : Component
 {
     private const float JoltSeconds = 0.45f;

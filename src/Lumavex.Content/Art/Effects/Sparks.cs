@@ -24,7 +24,9 @@ internal sealed record Spray(Sprite Sprite, int Count, float Seconds, float Reac
     public bool IsInward { get; init; }
 }
 
-/// <summary>The scene's pool of particles. They run on real time, so a burst plays out behind a panel that pauses.</summary>
+/// <summary>
+/// The scene's pool of particles. They run on real time, so a burst plays out behind a panel that pauses.
+/// </summary>
 internal sealed class Sparks : Component
 {
     private const int Capacity = 160;
@@ -73,7 +75,8 @@ internal sealed class Sparks : Component
             {
                 Renderer = renderer,
                 Spray = spray,
-                Origin = at.ToWorld(Vector3.UnitX * spray.Ahead).AsVector2() + Figures.Polar(spray.Rim * at.Scale.X, angle),
+                Origin = at.ToWorld(Vector3.UnitX * spray.Ahead).AsVector2()
+                    + Figures.Polar(spray.Rim * at.Scale.X, angle),
                 Travel = Figures.Polar(spray.Reach * vigour * size, angle),
                 Size = size,
                 Color = color,
@@ -108,7 +111,9 @@ internal sealed class Sparks : Component
             var eased = 1 - left * left * left;
             Renderer.Transform.LocalPosition2D = Origin + Travel * (Spray!.IsInward ? eased - 1 : eased);
             Renderer.Transform.Resize(Size * float.Lerp(Spray.StartSize, Spray.EndSize, eased));
-            Renderer.Color = Age < 0 ? Color.Clear : Color.Paled(0.7f * MathF.Pow(left, 5)).Faded(Math.Min(1, left * Spray.Staying));
+            Renderer.Color = Age < 0
+                ? Color.Clear
+                : Color.Paled(0.7f * MathF.Pow(left, 5)).Faded(Math.Min(1, left * Spray.Staying));
             Renderer.Transform.SkipInterpolation();
         }
     }

@@ -9,6 +9,6 @@ internal sealed class Turbulence : Component
 
     protected override void WhenEnabled() => Update();
 
-    protected override void Update() =>
-        Disc.vectorValue = new Vector2(1.7f + 0.5f * MathF.Sin(GameTime.Now * 0.7f), 7 + MathF.Sin(GameTime.Now * 0.43f));
+    protected override void Update() => Disc.vectorValue =
+        new Vector2(1.7f + 0.5f * MathF.Sin(GameTime.Now * 0.7f), 7 + MathF.Sin(GameTime.Now * 0.43f));
 }

@@ -5,7 +5,9 @@ using static Lumavex.Content.Figures;
 
 namespace Lumavex.Content;
 
-/// <summary>The flying body: a bright mote with a trail, hollow while it is a ghost and caged while it is shielded.</summary>
+/// <summary>
+/// The flying body: a bright mote with a trail, hollow while it is a ghost and caged while it is shielded.
+/// </summary>
 public sealed class BodyLook : Component
 {
     private const float Radius = FlyingBody.Radius;
@@ -81,9 +83,10 @@ public sealed class BodyLook : Component
 
     protected override void Update() => (_core.Color, _cage.Color) = (Flicker(Ghost), Flicker(Shield));
 
-    private static Color Flicker(TimedState? state) => state?.remainingTime.Value is > 0 and < WarningSeconds and var left
-        ? Color.White.Faded(0.65f + 0.35f * float.CosPi(left * 10))
-        : Color.White;
+    private static Color Flicker(TimedState? state) =>
+        state?.remainingTime.Value is > 0 and < WarningSeconds and var left
+            ? Color.White.Faded(0.65f + 0.35f * float.CosPi(left * 10))
+            : Color.White;
 
     private void Play(Burst burst, Color color, AudioClip clip)
     {

@@ -13,7 +13,8 @@ public static partial class Looks
         "M-.4 .08C-.4 .32-.22 .47 0 .47C.24 .47 .4 .3 .4 .06C.4-.1 .44-.2 .53-.27C.44-.33 .35-.3 .29-.25"
         + "C.29-.34 .32-.41 .37-.47C.25-.49 .14-.44 .07-.36C.05-.42 .06-.47 .08-.52C-.22-.48-.4-.22-.4 .08Z";
 
-    private const string CrestOutline = "M0 .23Q.09 .17 .18 .16L.18 0Q.17-.16 0-.25Q-.17-.16-.18 0L-.18 .16Q-.09 .17 0 .23Z";
+    private const string CrestOutline =
+        "M0 .23Q.09 .17 .18 .16L.18 0Q.17-.16 0-.25Q-.17-.16-.18 0L-.18 .16Q-.09 .17 0 .23Z";
 
     private static readonly Sprite Gun = Picture("Gun", PieceRadius,
         Glow(1, Hues.Cannon.Faded(0.5f)),

@@ -22,7 +22,8 @@ public static partial class Looks
         DashedRing(PieceRadius, 0.028f, Hues.Hint.Faded(0.8f), dashes: 16, filled: 0.5f));
 
     private static readonly Sprite FootprintHeading = Picture("Heading", PieceRadius,
-        Stroke(Line(default, new Vector2(0.8f, 0)) + Chevron(new Vector2(0.8f, 0), 0, 0.16f), 0.028f, Hues.Hint.Faded(0.8f)));
+        Stroke(Line(default, new Vector2(0.8f, 0)) + Chevron(new Vector2(0.8f, 0), 0, 0.16f), 0.028f,
+            Hues.Hint.Faded(0.8f)));
 
     public static BodyLook Body(SceneObject on) => BodyLook.AddTo(on.AddChild("Look"));
 

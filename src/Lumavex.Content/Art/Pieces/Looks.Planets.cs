@@ -42,7 +42,9 @@ public static partial class Looks
         return look.Add(new Reaction { Burst = Burst.Success, Color = Hues.Gold, Clip = Sounds.Pass, Jolt = 0.5f });
     }
 
-    /// <summary>A solid planet. One without mass is a bare, cratered moon, so that it is never expected to pull.</summary>
+    /// <summary>
+    /// A solid planet. One without mass is a bare, cratered moon, so that it is never expected to pull.
+    /// </summary>
     public static void Planet(SceneObject on, int seed, float mass)
     {
         if (mass > 0)
@@ -65,7 +67,8 @@ public static partial class Looks
     {
         var weight = Math.Clamp(mass, 1, 6);
         var reach = (0.3f + 0.17f * weight) / on.Transform.Scale.X;
-        on.AddRipples(1 + (int)(weight / 1.5f), from: PieceRadius + reach, to: PieceRadius, period: 3.2f, color.Faded(0.3f));
+        on.AddRipples(1 + (int)(weight / 1.5f), from: PieceRadius + reach, to: PieceRadius, period: 3.2f,
+            color.Faded(0.3f));
     }
 
     public static void BlackHole(SceneObject on)

@@ -19,7 +19,9 @@ public static partial class Looks
     /// <summary>The pivot; put it on the object that turns.</summary>
     public static void Hub(SceneObject on) => on.Show(Cog, Depth.Arm + 1);
 
-    /// <summary>A strut from the turning object's origin to the piece that it carries at <paramref name="to"/>.</summary>
+    /// <summary>
+    /// A strut from the turning object's origin to the piece that it carries at <paramref name="to"/>.
+    /// </summary>
     public static void Arm(SceneObject on, Vector2 to)
     {
         var length = to.Length() - PieceRadius;

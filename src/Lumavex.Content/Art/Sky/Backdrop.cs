@@ -6,7 +6,9 @@ namespace Lumavex.Content;
 /// <summary>Deep space behind everything, in the colours of a chapter.</summary>
 public static class Backdrop
 {
-    /// <summary>Adds the sky to the scene. It follows the main camera wherever that goes, in any shape of window.</summary>
+    /// <summary>
+    /// Adds the sky to the scene. It follows the main camera wherever that goes, in any shape of window.
+    /// </summary>
     /// <param name="chapter">From 1 to 6; higher numbers begin again.</param>
     /// <param name="place">Each number shows another part of the chapter's sky.</param>
     public static SkyDrift Add(int chapter, int place = 0) => SceneObject.BuildWhole(() =>

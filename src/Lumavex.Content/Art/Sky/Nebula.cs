@@ -2,7 +2,9 @@ using Lumavex.Engine.Graphics;
 
 namespace Lumavex.Content;
 
-/// <summary>A chapter's clouds of gas, as a tile that repeats without a seam. They stay dark, so that pieces stand out.</summary>
+/// <summary>
+/// A chapter's clouds of gas, as a tile that repeats without a seam. They stay dark, so that pieces stand out.
+/// </summary>
 internal sealed class Nebula
 {
     private const float Period = 26;
@@ -39,14 +41,16 @@ internal sealed class Nebula
 
     public static Nebula Of(int chapter) => Chapters[(Math.Max(chapter, 1) - 1) % Chapters.Count];
 
-    private static float Ramp(float from, float to, float value) => Ease(Math.Clamp((value - from) / (to - from), 0, 1));
+    private static float Ramp(float from, float to, float value) =>
+        Ease(Math.Clamp((value - from) / (to - from), 0, 1));
 
     private static float Ease(float share) => share * share * (3 - 2 * share);
 
     private Color ColorAt(Vector2 point)
     {
         var (x, y) = (point.X, point.Y);
-        var (u, v) = (x + 0.11f * Clouds(x, y, 4, octaves: 4, layer: 1), y + 0.11f * Clouds(x, y, 4, octaves: 4, layer: 2));
+        var u = x + 0.11f * Clouds(x, y, 4, octaves: 4, layer: 1);
+        var v = y + 0.11f * Clouds(x, y, 4, octaves: 4, layer: 2);
 
         // Slanted by whole periods, which hides the lattice's axes and still repeats.
         var density = Clouds(u + v, v - u, 3, octaves: 6, layer: 3);
@@ -76,8 +80,10 @@ internal sealed class Nebula
         var (across, up) = (Ease(x - (int)x), Ease(y - (int)y));
         var (left, right) = (start + (int)x % cells, start + ((int)x + 1) % cells);
         var (below, above) = ((int)y % cells * LatticeSide, ((int)y + 1) % cells * LatticeSide);
-        var lower = float.Lerp(_lattice[(below + left) % _lattice.Length], _lattice[(below + right) % _lattice.Length], across);
-        var upper = float.Lerp(_lattice[(above + left) % _lattice.Length], _lattice[(above + right) % _lattice.Length], across);
+        var lower = float.Lerp(Knot(below + left), Knot(below + right), across);
+        var upper = float.Lerp(Knot(above + left), Knot(above + right), across);
         return float.Lerp(lower, upper, up);
     }
+
+    private float Knot(int index) => _lattice[index % _lattice.Length];
 }

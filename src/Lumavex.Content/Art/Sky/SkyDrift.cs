@@ -1,6 +1,8 @@
 namespace Lumavex.Content;
 
-/// <summary>Moves the point that the sky's layers rest on, so that they show their depth even to a camera that stands.</summary>
+/// <summary>
+/// Moves the point that the sky's layers rest on, so that they show their depth even to a camera that stands.
+/// </summary>
 public sealed class SkyDrift : Component
 {
     private const float LeanShare = 0.2f;

@@ -3,10 +3,13 @@ using static Lumavex.Content.Figures;
 
 namespace Lumavex.Content;
 
-/// <summary>Square tiles of stars. All are smaller than the dots of the preview, and no two tiles repeat in step.</summary>
+/// <summary>
+/// Square tiles of stars. All are smaller than the dots of the preview, and no two tiles repeat in step.
+/// </summary>
 internal static class Starfield
 {
-    private static readonly Color[] Tints = [Color.White, Color.Hex(0xA8C4FF), Color.Hex(0xFFDDB8), Color.Hex(0xD6E4FF)];
+    private static readonly Color[] Tints =
+        [Color.White, Color.Hex(0xA8C4FF), Color.Hex(0xFFDDB8), Color.Hex(0xD6E4FF)];
 
     public static readonly Sprite Far = Scatter("Far stars", side: 13, count: 230, (at, light) =>
         [Disc(0.007f + 0.006f * light.A, light.Faded(0.55f), at)]);

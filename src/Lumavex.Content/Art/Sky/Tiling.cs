@@ -2,7 +2,9 @@ using Lumavex.Engine.Graphics;
 
 namespace Lumavex.Content;
 
-/// <summary>Repeats a sprite without end from its object's position, by keeping tiles wherever the camera looks.</summary>
+/// <summary>
+/// Repeats a sprite without end from its object's position, by keeping tiles wherever the camera looks.
+/// </summary>
 internal sealed class Tiling : Component
 {
     private readonly List<SpriteRenderer> _tiles = [];
