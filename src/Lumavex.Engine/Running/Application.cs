@@ -9,6 +9,8 @@ public static class Application
 
     public static Platform Platform => Run.Current.Host.Platform;
 
+    public static bool IsDebugBuild => Run.Current.Host.IsDebugBuild;
+
     public static ServiceRegistry Services => Run.Current.Host.Services;
 
     /// <summary>The most frames a second that the host should draw; 0 or less leaves it to the display.</summary>

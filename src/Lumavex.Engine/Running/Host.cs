@@ -35,6 +35,9 @@ public sealed record Host
 
     public Platform Platform { get; init; } = Platform.Desktop;
 
+    /// <summary>Whether this is a development build, in which outside services are asked for their debug mode.</summary>
+    public bool IsDebugBuild { get; init; }
+
     /// <summary>Hands a link to the system.</summary>
     public Action<string>? OpenUrl { get; init; }
 }

@@ -26,6 +26,9 @@ public static class Preferences
         Table.Set(key, float.IsFinite(value) ? (double)value : throw new ArgumentOutOfRangeException(nameof(value)));
 
     public static void Delete(string key) => Table.Set(key, null);
+
+    /// <summary>Stores every change now and waits for it, for a moment after which no frame may follow.</summary>
+    public static void Flush() => Table.Flush();
 }
 
 /// <summary>The run's preferences in memory, and whether the store is behind them.</summary>
