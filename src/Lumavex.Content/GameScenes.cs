@@ -1,22 +1,33 @@
-using Lumavex.Engine.Graphics;
-using Lumavex.Engine.UI;
+using Lumavex.Content.Screens;
+using Lumavex.Game;
 
 namespace Lumavex.Content;
 
-/// <summary>Every scene of the game, in build order.</summary>
+/// <summary>The scenes of the game, in build order.</summary>
 public static class GameScenes
 {
-    public static SceneCatalog CreateCatalog() => new SceneCatalog().Add("Welcome", BuildWelcome);
+    public const string Boot = "Boot";
+    public const string Menu = "Menu";
+    public const string LevelList = "Levels";
+    public const string Ending = "Ending";
+    public const string Endless = "Endless";
 
-    private static void BuildWelcome()
+    /// <summary>A level's number plus this is its build index.</summary>
+    internal static int LevelIndexOffset => Scenes.Catalog.IndexOf(GameHelper.GetSceneName(1)) - 1;
+
+    public static SceneCatalog CreateCatalog() => CreateCatalog(LevelLibrary.Load);
+
+    /// <param name="loadLevel">Gives the level of a number, each time that its scene is loaded.</param>
+    public static SceneCatalog CreateCatalog(Func<int, Level> loadLevel)
     {
-        var button = Canvas.Create("Screen").AddChild("Button").Place(Anchor.Centre, Vector2.Zero, new Vector2(320, 96));
-        var face = button.Add(new Image { Color = Color.Hex(0x2C4FA3), CornerRadius = 24 });
-        button.AddChild("Caption").Stretch().Add(new Label { Text = "开始游戏", FontSize = 36 });
-        button.Add(new Button()).Clicked.AddListener(() =>
-        {
-            face.Color = Color.Hex(0x2CA36B);
-            Preferences.SetInt("Clicks", Preferences.GetInt("Clicks") + 1);
-        });
+        var catalog = new SceneCatalog { AfterFirstScene = WEventSystem.initialize }
+            .Add(Boot, BootScene.Build)
+            .Add(TransitionSettings.DefaultLoadingScene, LoadingScene.Build)
+            .Add(Menu, MenuScene.Build)
+            .Add(LevelList, LevelListScene.Build)
+            .Add(Ending, EndingScene.Build);
+        foreach (var level in Enumerable.Range(1, PlayerData.LevelCount))
+            catalog.Add(GameHelper.GetSceneName(level), () => LevelScene.Build(loadLevel(level)));
+        return catalog;
     }
 }

@@ -74,6 +74,7 @@ public sealed class SceneTransition : Component
             if (loadingScene is not null)
                 Scenes.Unload(loadingScene);
             SceneObject.Destroy();
+            Log.Info($"The curtain is up on {Scenes.Active}.");
         }
     }
 }

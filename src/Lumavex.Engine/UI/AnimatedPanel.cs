@@ -55,8 +55,10 @@ public sealed class AnimatedPanel : Component
             return;
         _progress = Math.Clamp(_progress + GameTime.UnscaledDelta / (_isLeaving ? -HideSeconds : ShowSeconds), 0, 1);
         Apply();
-        if (_progress == 0 && _isLeaving)
-            SceneObject.SetActive(false);
+        if (_progress != (_isLeaving ? 0 : 1))
+            return;
+        SceneObject.SetActive(!_isLeaving);
+        Log.Info($"{Name} is {(_isLeaving ? "closed" : "open")}.");
     }
 
     private void Apply()

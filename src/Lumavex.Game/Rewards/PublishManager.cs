@@ -6,7 +6,7 @@ namespace Lumavex.Game;
 /// <summary>The edition of this build, and the one way to a rewarded video.</summary>
 public sealed class PublishManager : SingletonBehaviour<PublishManager>
 {
-    private const string AdSceneKey = "default";
+    internal const string AdSceneKey = "default";
 
     /// <summary>The tester's edition: every level is open, and the unlock videos hardly have to wait.</summary>
     public bool IsGM;

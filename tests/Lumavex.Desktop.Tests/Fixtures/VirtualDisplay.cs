@@ -31,6 +31,11 @@ public sealed class VirtualDisplay : IDisposable
     public void Click(Vector2 pixel) => Xdotool(
         "mousemove", Whole(pixel.X), Whole(Height - pixel.Y), "mousedown", "1", "mouseup", "1");
 
+    /// <summary>Presses, moves in one jump, and releases.</summary>
+    public void Drag(Vector2 from, Vector2 to) => Xdotool(
+        "mousemove", Whole(from.X), Whole(Height - from.Y), "mousedown", "1",
+        "mousemove", Whole(to.X), Whole(Height - to.Y), "mouseup", "1");
+
     /// <param name="key">Its X name, such as Escape.</param>
     public void Press(string key) => Xdotool("windowfocus", "--sync", Window, "key", key);
 

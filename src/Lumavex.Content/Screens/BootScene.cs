@@ -1,0 +1,51 @@
+using Lumavex.Content.Widgets;
+using Lumavex.Engine.Audio;
+using Lumavex.Engine.UI;
+using Lumavex.Game;
+using Orvane.Publishing;
+
+namespace Lumavex.Content.Screens;
+
+/// <summary>The first scene: it sets up what lasts for the whole run, and shows the title while the record loads.</summary>
+internal static class BootScene
+{
+    public static void Build()
+    {
+        PublishingLayer.AddToScene();
+        var edition = Edition.Load();
+        new SceneObject(nameof(PublishManager))
+            .Add(new PublishManager { IsGM = edition.IsGM, IsOnlyTipsAd = edition.IsOnlyTipsAd });
+
+        var loading = new SceneObject("Loading").Add<Loading>();
+        loading.OnLoaded.Wire(loading.AddWayTo(GameScenes.Menu).Play);
+
+        // After the loading component, which reads the stored volume.
+        var sound = new SceneObject("Sound");
+        sound.Add(new AudioVolume { manager = sound.Add<SoundManager>() });
+        sound.KeepAcrossScenes();
+        AddFailureNotice();
+
+        Scenery.AddSky(chapter: 1);
+        var stage = Elements.CreateStage("Splash");
+        stage.AddWordmark(Anchor.Centre, new Vector2(0, 40));
+        LoadingScene.AddSpinner(stage, new Vector2(0, -110));
+    }
+
+    private static void AddFailureNotice()
+    {
+        var stage = Elements.CreateStage("Load failure", UiLayer.Notice);
+        stage.SceneObject.KeepAcrossScenes();
+        var popup = new Popup(stage, "Load failure popup", Icons.Warning, Ink.Heart, "");
+        popup.AddMessage("游戏文件缺失或已损坏，你的进度不受影响", lines: 1);
+        var cause = popup.AddRow("Cause", 104, gap: 0).AddText("", TextSize.Small, Ink.Muted.WithAlpha(0.7f));
+        popup.AddButton("Dismiss", ButtonStyle.Primary, Icons.Check, "知道了").Clicked.Wire(popup.Panel.Hide);
+
+        Scenes.LoadFailed += (sceneName, failure) =>
+        {
+            const int longestCause = 150;
+            popup.Title.Text = GameHelper.GetLevelIdx(sceneName) is > 0 and var level ? $"第 {level} 关无法载入" : "无法载入";
+            cause.Text = failure.Message.Length > longestCause ? failure.Message[..longestCause] + "…" : failure.Message;
+            popup.Panel.Show();
+        };
+    }
+}
