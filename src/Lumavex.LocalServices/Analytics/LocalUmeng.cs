@@ -7,6 +7,8 @@ namespace Lumavex.LocalServices;
 internal sealed class LocalUmeng(JsonLinesFile file, LocalServicesSettings settings)
     : LocalReporter("umeng", file), IUmengAnalytics
 {
+    public const string Oaid = "local-oaid";
+
     protected override ServiceMode Mode => settings.Umeng;
 
     public void Start(string appKey, string channel) => Note(new { channel });
@@ -25,7 +27,7 @@ internal sealed class LocalUmeng(JsonLinesFile file, LocalServicesSettings setti
         java.Define("com.umeng.commonsdk.listener.OnGetOaidListener");
         java.Define("com.umeng.commonsdk.UMConfigure").Static("getOaid", (JavaObject _, JavaInterfaceProxy listener) =>
         {
-            var oaid = settings.Oaid == ServiceMode.Work ? "local-oaid" : "";
+            var oaid = settings.Oaid == ServiceMode.Work ? Oaid : "";
             if (settings.Oaid != ServiceMode.Stall)
                 java.CallbackThread.Post(() => listener.Invoke("onGetOaid", oaid));
         });

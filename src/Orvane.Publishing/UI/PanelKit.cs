@@ -58,6 +58,7 @@ public static class PanelKit
         var face = rect.Add(new Image { Color = isPrimary ? Accent : Navy, CornerRadius = rect.Size.Y / 2 });
         (face.BorderWidth, face.BorderColor) = (isPrimary ? 0 : 2, Rim);
         rect.AddChild("Caption").Stretch().AddText(caption, rect.Size.Y * 0.44f, isPrimary ? Night : Ink, isPrimary);
+        rect.Add(new ButtonShading(face.Color));
         return rect.Add(new Button());
     }
 }
