@@ -46,7 +46,7 @@ public sealed class LocalServiceSet : IDisposable
     public JavaRuntime Java { get; }
 
     /// <summary>Adds the services to the host, on its settings and clock. Dispose them after the run.</summary>
-    /// <param name="isStepped">For repeatable runs: threads move only between frames, and files are written at once.</param>
+    /// <param name="isStepped">For repeatable runs: threads move between frames, and files are written at once.</param>
     /// <exception cref="SettingsException">LocalServices.json cannot be read.</exception>
     public static LocalServiceSet Install(Host host, string dataDirectory, bool isStepped = false) =>
         new(host, dataDirectory, isStepped);

@@ -10,7 +10,8 @@ public sealed class LocalServiceSetTests
     public void OnRealThreadsTheChainRunsAndDisposingWritesTheLastReport()
     {
         var folder = Directory.CreateTempSubdirectory("lumavex-");
-        var host = new Host { Scenes = new SceneCatalog().Add("Boot", PublishingLayer.AddToScene), Settings = ShippedSettings.Load() };
+        var scenes = new SceneCatalog().Add("Boot", PublishingLayer.AddToScene);
+        var host = new Host { Scenes = scenes, Settings = ShippedSettings.Load() };
         using (LocalServiceSet.Install(host, folder.FullName))
         {
             using var game = new HeadlessRun(host);
@@ -37,7 +38,8 @@ public sealed class LocalServiceSetTests
         for (var i = 0; i < 20; i++)
             PubDataTrack.Instance.SendTrackEvent($"big-{i}-{new string('x', 100_000)}");
 
-        Assert.InRange(new DirectoryInfo($"{run.Folder}/logs").GetFiles().Sum(file => file.Length), 1_000_000, 2_400_000);
+        Assert.InRange(
+            new DirectoryInfo($"{run.Folder}/logs").GetFiles().Sum(file => file.Length), 1_000_000, 2_400_000);
         Assert.NotEmpty(run.Reports("thinkingData Track big-19-"));
     }
 
@@ -58,7 +60,8 @@ public sealed class LocalServiceSetTests
     [InlineData("key", "Work", 1)]
     [InlineData("key", "Fail", 0)]
     [InlineData("", "Work", 0)]
-    public void ARepeatedExceptionIsReportedOnceIfTheReporterRuns(string buglyAndroidAppKey, string crashReporter, int count)
+    public void ARepeatedExceptionIsReportedOnceIfTheReporterRuns(
+        string buglyAndroidAppKey, string crashReporter, int count)
     {
         using var run = new PublishedRun(new { buglyAndroidAppKey }, new { crashReporter }).Started();
 

@@ -5,7 +5,7 @@ using Orvane.Publishing;
 
 namespace Lumavex.Testing;
 
-/// <summary>The publishing layer on the shipped settings and the stepped local services, before its first frame.</summary>
+/// <summary>The publishing layer on the shipped settings and stepped local services, before its first frame.</summary>
 internal sealed class PublishedRun : IDisposable
 {
     /// <param name="publish">Members that replace those of PublishSettings.json.</param>
@@ -46,7 +46,8 @@ internal sealed class PublishedRun : IDisposable
         return
         [
             .. (File.Exists(path) ? File.ReadLines(path) : [])
-                .Select(line => string.Join(' ', JsonElement.Parse(line).EnumerateObject().Skip(1).Select(part => part.Value)))
+                .Select(line => JsonElement.Parse(line).EnumerateObject().Skip(1).Select(part => part.Value))
+                .Select(parts => string.Join(' ', parts))
                 .Where(report => report.Contains(containing)),
         ];
     }

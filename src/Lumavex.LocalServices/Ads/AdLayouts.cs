@@ -10,12 +10,18 @@ internal static class AdLayouts
 {
     private const string Explanation = "这是本机生成的替代画面，并非真实广告，也不会联网。";
 
+    private static readonly Brush Halo =
+        new Brush.Radial(default, 42, (0.5f, Accent.WithAlpha(0.3f)), (1, Accent.WithAlpha(0)));
+
+    private static readonly Brush Ocean =
+        new Brush.Radial(new Vector2(-9, 10), 40, (0, Color.Hex(0xB5EBFF)), (1, Color.Hex(0x2457C5)));
+
     private static readonly Sprite Planet = new(
         "Planet",
         new Vector2(100),
         new Shape(new Outline.Circle(50), Rim) { StrokeWidth = 1.2f, Dash = (2, 4) },
-        new Shape(new Outline.Circle(42), new Brush.Radial(default, 42, (0.5f, Accent.WithAlpha(0.3f)), (1, Accent.WithAlpha(0)))),
-        new Shape(new Outline.Circle(25), new Brush.Radial(new Vector2(-9, 10), 40, (0, Color.Hex(0xB5EBFF)), (1, Color.Hex(0x2457C5)))));
+        new Shape(new Outline.Circle(42), Halo),
+        new Shape(new Outline.Circle(25), Ocean));
 
     private static readonly Sprite MoonDisc = new("Moon", new Vector2(2), new Shape(new Outline.Circle(1), Amber));
 

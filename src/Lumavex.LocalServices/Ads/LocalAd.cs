@@ -51,7 +51,7 @@ internal abstract class LocalAd<TListener>(LocalAdNetwork network, string placem
         return true;
     }
 
-    /// <summary>The news goes to the present listener, even if another has taken its place by the time it arrives.</summary>
+    /// <summary>The news goes to the present listener, even if another takes its place before it arrives.</summary>
     protected void Tell(Action<TListener> news)
     {
         if (_listener is { } listener)

@@ -20,7 +20,8 @@ internal sealed class LocalBanner(LocalAdNetwork network, string placementId)
         Hide();
         var bottomLeft = new Vector2(x, Screen.Size.Y - y - height);
         _screen = AdLayouts.Banner(
-            new Rect(bottomLeft, bottomLeft + new Vector2(width, height)), _ => Tell(listener => listener.OnAdClose(this)));
+            new Rect(bottomLeft, bottomLeft + new Vector2(width, height)),
+            _ => Tell(listener => listener.OnAdClose(this)));
     }
 
     public void Hide()

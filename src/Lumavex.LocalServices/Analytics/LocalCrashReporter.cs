@@ -3,7 +3,8 @@ using Orvane.Publishing.Sdk;
 namespace Lumavex.LocalServices;
 
 /// <summary>Writes down the exceptions that the game logs and survives. A fatal one is the host's to report.</summary>
-internal sealed class LocalCrashReporter(JsonLinesFile file, LocalServicesSettings settings) : ICrashReporter, IDisposable
+internal sealed class LocalCrashReporter(JsonLinesFile file, LocalServicesSettings settings)
+    : ICrashReporter, IDisposable
 {
     private bool _isDebug;
     private string _version = "";
@@ -30,6 +31,7 @@ internal sealed class LocalCrashReporter(JsonLinesFile file, LocalServicesSettin
         // A component that throws on every frame is worth one report.
         var text = failure.ToString();
         if (settings.CrashReporter == ServiceMode.Work && Interlocked.Exchange(ref _lastReport, text) != text)
-            file.Append("bugly", "Exception", failure.GetType().Name, new { version = _version, isDebug = _isDebug, text });
+            file.Append(
+                "bugly", "Exception", failure.GetType().Name, new { version = _version, isDebug = _isDebug, text });
     }
 }

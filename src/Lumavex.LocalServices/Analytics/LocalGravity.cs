@@ -15,7 +15,12 @@ internal sealed class LocalGravity(JsonLinesFile file, LocalServicesSettings set
         Note(new { clientId, isDebug, channel });
 
     public void Initialize(
-        string clientId, string nickname, int version, string openId, bool syncAttribution, IInitializeCallback callback)
+        string clientId,
+        string nickname,
+        int version,
+        string openId,
+        bool syncAttribution,
+        IInitializeCallback callback)
     {
         Note(new { clientId, nickname, version, syncAttribution });
         if (Mode == ServiceMode.Work)

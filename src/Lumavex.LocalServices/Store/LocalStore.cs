@@ -24,7 +24,7 @@ internal sealed class LocalStore(LocalServicesSettings settings) : ITapTap
     public void StartCompliance(string userId) =>
         MainThread.Post(() => _complianceCallback?.Invoke(settings.ComplianceCode, "local store"));
 
-    /// <summary>The game on this computer is always the newest that this store knows, so there is nothing to offer.</summary>
+    /// <summary>This store knows no newer game than the one that is running, so it has nothing to offer.</summary>
     public void UpdateGame(Action onCancel) => RequireStart();
 
     private async Task<TapAccount?> Answer(Func<TapAccount?> work)

@@ -208,7 +208,8 @@ public sealed class ToBidAdsHelper : Singleton<ToBidAdsHelper>
     }
 
     // A banner that the player closed is spent, and the next fetch makes a new one.
-    private IBannerAd? LiveBanner(string id) => _bannerMap.GetValueOrDefault(id) is { IsDisposed: false } ad ? ad : null;
+    private IBannerAd? LiveBanner(string id) =>
+        _bannerMap.GetValueOrDefault(id) is { IsDisposed: false } ad ? ad : null;
 
     /// <summary>Decides whether a reward of one show counts.</summary>
     private sealed class RewardCheck(ToBidAdsHelper helper, string sceneKey, Action? finishAc, Action? cancelAc)

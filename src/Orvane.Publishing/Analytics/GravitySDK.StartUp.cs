@@ -45,7 +45,8 @@ public sealed partial class GravitySDK
         StartSDK(channel);
         var version = ConvertVersionToCode();
         Log.Info($"[Pub_Gravity] Initialize clientId:{Oaid} nickname:{StoredUserId} version:{version}");
-        Gravity.Initialize(Oaid, StoredUserId, version, openId: "", syncAttribution: false, new InitializeCallbackImpl());
+        Gravity.Initialize(
+            Oaid, StoredUserId, version, openId: "", syncAttribution: false, new InitializeCallbackImpl());
     }
 
     public void StartSDK(string channel)
@@ -106,8 +107,10 @@ public sealed partial class GravitySDK
     /// <summary>Goes on to the store once Gravity is up.</summary>
     public sealed class InitializeCallbackImpl : IInitializeCallback
     {
-        public void onFailed(string errorMsg) => Log.Warning($"[Pub_Gravity] initialize failed with message {errorMsg}");
+        public void onFailed(string errorMsg) =>
+            Log.Warning($"[Pub_Gravity] initialize failed with message {errorMsg}");
 
-        public void onSuccess(IReadOnlyDictionary<string, object> responseJson) => MainThread.Post(FinishInitialization);
+        public void onSuccess(IReadOnlyDictionary<string, object> responseJson) =>
+            MainThread.Post(FinishInitialization);
     }
 }

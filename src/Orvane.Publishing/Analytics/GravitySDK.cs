@@ -8,7 +8,8 @@ public sealed partial class GravitySDK : Singleton<GravitySDK>
     private static IGravityAnalytics Gravity => Application.Services.Get<IGravityAnalytics>();
 
     /// <summary>Reports one ad impression.</summary>
-    public void AdEvent(string unionType, string placementId, string sourceId, string adType, string adnType, float ecpm)
+    public void AdEvent(
+        string unionType, string placementId, string sourceId, string adType, string adnType, float ecpm)
     {
         Log.Info($"[Pub_Gravity] Track AdEvent placementId:{placementId} sourceId:{sourceId} adType:{adType}" +
             $" adnType:{adnType} ecpm:{ecpm}");

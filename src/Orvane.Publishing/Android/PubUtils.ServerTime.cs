@@ -14,7 +14,8 @@ public static partial class PubUtils
             if (!response.Headers.NonValidated.TryGetValues("Date", out var date))
                 throw new HttpRequestException("The server's answer has no Date header.");
 
-            var seconds = DateTimeOffset.ParseExact(date.ToString(), "r", CultureInfo.InvariantCulture).ToUnixTimeSeconds();
+            var seconds = DateTimeOffset.ParseExact(date.ToString(), "r", CultureInfo.InvariantCulture)
+                .ToUnixTimeSeconds();
             Log.Info($"[Pub] Get Real Time Success :{seconds}");
             return seconds;
         }

@@ -112,7 +112,8 @@ public sealed class AntiAddictionScript : Component
     {
         foreach (var camera in Scenes.FindAll<Camera>())
         {
-            if (Array.Find([.. camera.SceneObject.Components], part => part.GetType().Name == UiCameraTypeName) is not { } found)
+            var found = Array.Find([.. camera.SceneObject.Components], part => part.GetType().Name == UiCameraTypeName);
+            if (found is null)
                 continue;
             found.Enabled = false;
             _disabledUICameras.Add(found);

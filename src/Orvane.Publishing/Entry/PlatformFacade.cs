@@ -53,5 +53,6 @@ public abstract class PlatformFacade<T> : Singleton<T> where T : class, new()
     }
 
     protected static void TrackAdEvent(string eventName, string sceneKey) =>
-        PubDataTrack.Instance.SendTrackEvent(eventName, new Dictionary<string, object> { [PropertyKeyScene] = sceneKey });
+        PubDataTrack.Instance.SendTrackEvent(
+            eventName, new Dictionary<string, object> { [PropertyKeyScene] = sceneKey });
 }

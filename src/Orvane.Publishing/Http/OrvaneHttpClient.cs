@@ -13,48 +13,49 @@ namespace Orvane.Publishing;
 /// </remarks>
 public sealed class OrvaneHttpClient(string? baseUrl = null)
 {
-    private const int DefaultTimeout = 3;
+    private const int UsualTimeout = 3;
 
-    private static readonly Lazy<HttpClient> Transport = new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
+    private static readonly Lazy<HttpClient> Transport =
+        new(() => new HttpClient { Timeout = Timeout.InfiniteTimeSpan });
 
     public Task<T?> Get<T>(
-        string url, Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         Request<T>(url, "GET", "", queryParams, headers, timeout);
 
     public Task<T?> Post<T>(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         Request<T>(url, "POST", data, queryParams, headers, timeout);
 
     public Task<T?> Put<T>(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         Request<T>(url, "PUT", data, queryParams, headers, timeout);
 
     public Task<T?> Delete<T>(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         Request<T>(url, "DELETE", data, queryParams, headers, timeout);
 
     public Task<T?> Patch<T>(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         Request<T>(url, "PATCH", data, queryParams, headers, timeout);
 
     public Task<HttpResponseMessage> GetRaw(
-        string url, Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         RequestRaw(url, "GET", "", queryParams, headers, timeout);
 
     public Task<HttpResponseMessage> PostRaw(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         RequestRaw(url, "POST", data, queryParams, headers, timeout);
 
     public Task<HttpResponseMessage> PutRaw(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         RequestRaw(url, "PUT", data, queryParams, headers, timeout);
 
     public Task<HttpResponseMessage> DeleteRaw(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         RequestRaw(url, "DELETE", data, queryParams, headers, timeout);
 
     public Task<HttpResponseMessage> PatchRaw(
-        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = DefaultTimeout) =>
+        string url, string data = "", Query? queryParams = null, Headers? headers = null, int timeout = UsualTimeout) =>
         RequestRaw(url, "PATCH", data, queryParams, headers, timeout);
 
     /// <summary>Reads the response's JSON body into a <typeparamref name="T"/>.</summary>
@@ -64,7 +65,7 @@ public sealed class OrvaneHttpClient(string? baseUrl = null)
         string data = "",
         Query? queryParams = null,
         Headers? headers = null,
-        int timeout = DefaultTimeout,
+        int timeout = UsualTimeout,
         bool logEnable = true)
     {
         var address = ConstructUrl(url, queryParams);
@@ -81,7 +82,7 @@ public sealed class OrvaneHttpClient(string? baseUrl = null)
         string data = "",
         Query? queryParams = null,
         Headers? headers = null,
-        int timeout = DefaultTimeout)
+        int timeout = UsualTimeout)
     {
         var address = ConstructUrl(url, queryParams);
         Log.Info($"Halvex Request Raw {method} {address}");

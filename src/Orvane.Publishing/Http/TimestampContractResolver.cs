@@ -47,7 +47,8 @@ public sealed class TimestampContractResolver : DefaultContractResolver
             }
             catch (InvalidProtocolBufferException)
             {
-                return DateTimeOffset.Parse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeUniversal).ToTimestamp();
+                return DateTimeOffset.Parse(text, CultureInfo.CurrentCulture, DateTimeStyles.AssumeUniversal)
+                    .ToTimestamp();
             }
         }
     }

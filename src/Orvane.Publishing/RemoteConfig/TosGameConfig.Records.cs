@@ -28,7 +28,8 @@ public sealed partial class TosGameConfig
     public sealed record InterstitialItem(string? sceneKey, string? interstitialId);
 
     /// <summary>The game's ids with the TradPlus network.</summary>
-    public sealed record TradplusConfig(string? iosAppId, string? officialAppId, string? huaweiAppId, string? gromoreAppId);
+    public sealed record TradplusConfig(
+        string? iosAppId, string? officialAppId, string? huaweiAppId, string? gromoreAppId);
 
     /// <summary>The game's ids with the ToBid network.</summary>
     public sealed record TobidConfig(string? iosAppId, string? tobidAppId);

@@ -7,7 +7,8 @@ namespace Orvane.Publishing;
 /// <summary>Fetches the remote ad configuration, with which ad units can be replaced without a new release.</summary>
 public sealed partial class TosGameConfig : Singleton<TosGameConfig>
 {
-    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly UTF8Encoding StrictUtf8 =
+        new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private readonly OrvaneHttpClient _orvaneHttpClient = new(PublishSettings.Instance.tosServerUrl);
     private AdsConfig? _adsConfig;
@@ -31,13 +32,14 @@ public sealed partial class TosGameConfig : Singleton<TosGameConfig>
         return StrictUtf8.GetString(aes.DecryptCbc(Convert.FromBase64String(cipherText), aes.IV)).TrimStart('\uFEFF');
     }
 
-    /// <summary>Fetches the configuration unless it is held already. After a failure the next call tries again.</summary>
+    /// <summary>Fetches the configuration unless it is held. After a failure the next call tries again.</summary>
     public async Task DownloadAdsConfig(string id)
     {
         if (_adsConfig is not null)
             return;
         if (PublishSettings.Instance.tosServerUrl == "" || Key == "" || IV == "")
-            throw new SettingsException("The remote ad configuration is off until tosServerUrl, tosKey and tosIV are set.");
+            throw new SettingsException(
+                "The remote ad configuration is off until tosServerUrl, tosKey and tosIV are set.");
 
         using var response = await _orvaneHttpClient.GetRaw($"game_config/ads/{id}.txt", timeout: 3);
         _adsConfig = JsonConvert.DeserializeObject<AdsConfig>(DecryptAes(OrvaneHttpClient.ReadText(response)))

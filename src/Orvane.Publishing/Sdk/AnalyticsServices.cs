@@ -14,7 +14,7 @@ public interface IUmengAnalytics
     void Event(string eventName, IReadOnlyDictionary<string, string> attributes);
 }
 
-/// <summary>What Gravity and ThinkingData have in common. Reports come from any thread, even before the start.</summary>
+/// <summary>What Gravity and ThinkingData share. Reports come from any thread, even before the start.</summary>
 public interface IEventTracker
 {
     void EnableAutoTrack(AutoTrackEvents events);
@@ -48,7 +48,12 @@ public interface IGravityAnalytics : IEventTracker
     void Start(string accessToken, string clientId, bool isDebug, string channel);
 
     void Initialize(
-        string clientId, string nickname, int version, string openId, bool syncAttribution, IInitializeCallback callback);
+        string clientId,
+        string nickname,
+        int version,
+        string openId,
+        bool syncAttribution,
+        IInitializeCallback callback);
 
     void TrackNativeAppAdShow(
         string unionType, string placementId, string sourceId, string adType, string adnType, float ecpm);

@@ -8,7 +8,11 @@ public sealed partial class SDKTapTapV4
 
     /// <summary>Posts to the store's community. Gives the store's result code, or -1 when it gave none.</summary>
     public static int ShareToTapTap(
-        string title, string content, string? hashtagIds = "", string? groupLabelId = "", IEnumerable<string>? imageUris = null)
+        string title,
+        string content,
+        string? hashtagIds = "",
+        string? groupLabelId = "",
+        IEnumerable<string>? imageUris = null)
     {
         if (Application.Platform != Platform.Android)
         {

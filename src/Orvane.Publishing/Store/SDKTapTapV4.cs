@@ -28,7 +28,7 @@ public sealed partial class SDKTapTapV4 : Singleton<SDKTapTapV4>
         },
         new TapComplianceOption(ShowSwitchAccount: true, UseAgeRange: false));
 
-    /// <summary>Signs the player in and waits until compliance lets them play. Without an account the game quits.</summary>
+    /// <summary>Signs the player in and waits until compliance lets them play. With no account the game quits.</summary>
     public async Task TapLogin()
     {
         if (complianceFinish)
@@ -103,7 +103,8 @@ public sealed partial class SDKTapTapV4 : Singleton<SDKTapTapV4>
         catch (Exception failure)
         {
             Log.Error($"[Pub_Tab] 登录错误 {failure.Message}");
-            QuitBecause(failure is OperationCanceledException ? "[Pub_Tab] 登录取消: " : $"[Pub_Tab] 登录失败: {failure.Message}");
+            QuitBecause(
+                failure is OperationCanceledException ? "[Pub_Tab] 登录取消: " : $"[Pub_Tab] 登录失败: {failure.Message}");
         }
         return null;
     }

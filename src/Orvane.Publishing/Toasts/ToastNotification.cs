@@ -12,7 +12,7 @@ public sealed partial class ToastNotification : Component, IHoverListener
 
     private static readonly Color LightThemeInk = new(0.26f, 0.26f, 0.26f);
 
-    /// <summary>Has a <see cref="ToastNotificationMessage"/> and the children Text, Background, Icons and Timer.</summary>
+    /// <summary>Has a <see cref="ToastNotificationMessage"/> and the parts Text, Background, Icons and Timer.</summary>
     public Transform? _messageTemplate;
     public bool _showTimerRender = true;
     public bool _darkTheme = true;
@@ -105,7 +105,8 @@ public sealed partial class ToastNotification : Component, IHoverListener
     }
 
     private static UiRect Part(Transform message, string name) =>
-        message.FindChild(name) as UiRect ?? throw new InvalidOperationException($"The toast has no part named {name}.");
+        message.FindChild(name) as UiRect
+            ?? throw new InvalidOperationException($"The toast has no part named {name}.");
 
     private static void Fill(UiRect message, string messageText, string iconName)
     {

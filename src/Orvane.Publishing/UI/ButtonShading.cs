@@ -3,7 +3,7 @@ using Lumavex.Engine.UI;
 
 namespace Orvane.Publishing.UI;
 
-/// <summary>Lightens the button on its object under the pointer, and darkens it while pressed or switched off.</summary>
+/// <summary>Lightens a button under the pointer, and darkens it while pressed or switched off.</summary>
 internal sealed class ButtonShading(Color restingColor) : Component
 {
     protected override void AfterUpdate() => Require<Image>().Color = Require<Button>() switch

@@ -3,7 +3,7 @@ using Lumavex.Engine.UI;
 
 namespace Orvane.Publishing.UI;
 
-/// <summary>The colours and pieces of the screens that the publishing layer and its services lay over the game.</summary>
+/// <summary>The colours and pieces of what the publishing layer and its services lay over the game.</summary>
 public static class PanelKit
 {
     // Above the game's own canvases.
@@ -41,7 +41,8 @@ public static class PanelKit
     public static UiRect AddPanel(this UiRect parent, float width, float height)
     {
         var panel = parent.AddChild("Panel").Place(Anchor.Centre, Vector2.Zero, new Vector2(width, height));
-        panel.Add(new Image { Color = Navy, BottomColor = DeepNavy, CornerRadius = 24, BorderWidth = 2, BorderColor = Rim });
+        var face = panel.Add(new Image { Color = Navy, BottomColor = DeepNavy, CornerRadius = 24 });
+        (face.BorderWidth, face.BorderColor) = (2, Rim);
         return panel;
     }
 

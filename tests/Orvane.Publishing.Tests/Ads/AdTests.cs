@@ -101,11 +101,12 @@ public sealed class AdTests
 
         Assert.Equal(
             [
-                """gravity TrackNativeAppAdShow {"unionType":"self","placementId":"unit","sourceId":"77","adType":"interstitial","adnType":"net","ecpm":12.34}""",
-                """gravity Track ADS_REVENUE {"ecpm":12.34,"placementId":"unit","sourceId":"77","adType":"intersititial","adnType":"net"}""",
-                """gravity UserAdd {"totalEcpm":12.34,"totalIpu":1,"intersititialEcpm":12.34,"intersititialIpu":1}""",
+                "TrackNativeAppAdShow "
+                    + "{unionType:self,placementId:unit,sourceId:77,adType:interstitial,adnType:net,ecpm:12.34}",
+                "Track ADS_REVENUE {ecpm:12.34,placementId:unit,sourceId:77,adType:intersititial,adnType:net}",
+                "UserAdd {totalEcpm:12.34,totalIpu:1,intersititialEcpm:12.34,intersititialIpu:1}",
             ],
-            run.Reports("gravity").TakeLast(3));
+            run.Reports("gravity").TakeLast(3).Select(report => report["gravity ".Length..].Replace("\"", "")));
     }
 
     [Theory]

@@ -11,7 +11,8 @@ public sealed class FanOutTests
     [Theory]
     [InlineData(0, "", "", " {}")]
     [InlineData(1, " probe True", """ {"probe":true}""", """ {"probe":true}""")]
-    [InlineData(2, """ {"probe":"True","count":"2"}""", """ {"probe":true,"count":2}""", """ {"probe":true,"count":2}""")]
+    [InlineData(
+        2, """ {"probe":"True","count":"2"}""", """ {"probe":true,"count":2}""", """ {"probe":true,"count":2}""")]
     public void AnEventReachesEveryServiceInItsOwnForm(int propertyCount, string umeng, string volc, string others)
     {
         using var run = new PublishedRun().Started();
@@ -20,7 +21,12 @@ public sealed class FanOutTests
         PubDataTrack.Instance.SendTrackEvent("probe", Probe.Take(propertyCount).ToDictionary());
 
         Assert.Equal(
-            [$"umeng Event probe{umeng}", $"volc onEventV3 probe{volc}", $"gravity Track probe{others}", $"thinkingData Track probe{others}"],
+            [
+                $"umeng Event probe{umeng}",
+                $"volc onEventV3 probe{volc}",
+                $"gravity Track probe{others}",
+                $"thinkingData Track probe{others}",
+            ],
             run.Reports("probe"));
         Assert.Equal(handles, run.Services.Java.OpenHandles);
     }
@@ -54,7 +60,8 @@ public sealed class FanOutTests
         using var run = new PublishedRun(new { thinkingDataAppId = "" }).Started();
 
         Assert.NotEmpty(run.Reports("gravity Track SHOW_ANTI_ADDICTION"));
-        Assert.DoesNotContain(run.Reports(), report => report.Contains("thinkingData", StringComparison.OrdinalIgnoreCase));
+        Assert.DoesNotContain(
+            run.Reports(), report => report.Contains("thinkingData", StringComparison.OrdinalIgnoreCase));
     }
 
     [Fact]

@@ -106,7 +106,8 @@ public sealed class RealNameFormTests : IDisposable
         _run.Services.Cloud.AccountMode = mode;
 
         Assert.True(LoopbackServer.Await(_run.Game, AntiAddictionScript.HasVerify()));
-        Assert.Equal((isPlayable, !isPlayable), (AntiAddictionScript.GetPlayable(), AntiAddictionScript.isNetworkError));
+        Assert.Equal(
+            (isPlayable, !isPlayable), (AntiAddictionScript.GetPlayable(), AntiAddictionScript.isNetworkError));
     }
 
     [Fact]
@@ -114,7 +115,8 @@ public sealed class RealNameFormTests : IDisposable
     {
         Assert.Equal((16, "Male"), IdCardInfoExtractor.GetAgeAndGenderFromIdCard("110105201412310039"));
         Assert.Throws<ArgumentException>(() => IdCardInfoExtractor.GetAgeAndGenderFromIdCard("110105491231002"));
-        var failure = Assert.Throws<FormatException>(() => IdCardInfoExtractor.GetAgeAndGenderFromIdCard("11010519x912310039"));
+        var failure = Assert.Throws<FormatException>(
+            () => IdCardInfoExtractor.GetAgeAndGenderFromIdCard("11010519x912310039"));
         Assert.DoesNotContain("19x9", failure.Message);
     }
 

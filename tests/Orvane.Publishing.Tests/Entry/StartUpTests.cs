@@ -135,7 +135,8 @@ public sealed class StartUpTests
     [Fact]
     public void TheIosFacadeStartsTheServicesOnItsOwnChannelsAndShowsNoAd()
     {
-        using var run = new PublishedRun(adjust: host => host with { Scenes = new SceneCatalog().Add("Empty", () => { }) });
+        using var run = new PublishedRun(
+            adjust: host => host with { Scenes = new SceneCatalog().Add("Empty", () => { }) });
 
         SDKIOS.Instance.Init();
         run.Started();

@@ -7,7 +7,8 @@ namespace Orvane.Publishing.Tests;
 
 public sealed class HttpTests
 {
-    private static readonly JsonSerializerSettings WithTimestamps = new() { ContractResolver = new TimestampContractResolver() };
+    private static readonly JsonSerializerSettings WithTimestamps =
+        new() { ContractResolver = new TimestampContractResolver() };
 
     [Theory]
     [InlineData("https://host/", "game_config/ads/abc.txt", "https://host/game_config/ads/abc.txt")]
@@ -21,7 +22,8 @@ public sealed class HttpTests
     public void AQueryEncodesItsValuesRepeatsArraysAndLeavesNullsOut()
     {
         var client = new OrvaneHttpClient();
-        var query = new Dictionary<string, object?> { ["a"] = 1, ["b"] = null, ["c"] = new[] { "x y", "z" }, ["d e"] = "星&~" };
+        var query =
+            new Dictionary<string, object?> { ["a"] = 1, ["b"] = null, ["c"] = new[] { "x y", "z" }, ["d e"] = "星&~" };
 
         Assert.Equal("u?a=1&c=x%20y&c=z&d e=%E6%98%9F%26~", client.ConstructUrl("u", query));
         Assert.Equal("u?", client.ConstructUrl("u", new Dictionary<string, object?>()));
@@ -85,7 +87,8 @@ public sealed class HttpTests
         try
         {
             SetZone("Asia/Tokyo");
-            Assert.Equal(seconds, JsonConvert.DeserializeObject<Dated>($"{{\"at\":{json}}}", WithTimestamps)!.At?.Seconds);
+            Assert.Equal(
+                seconds, JsonConvert.DeserializeObject<Dated>($"{{\"at\":{json}}}", WithTimestamps)!.At?.Seconds);
         }
         finally
         {

@@ -52,7 +52,8 @@ public sealed class RemoteConfigTests
     {
         using var run = new PublishedRun(new { tosKey = Key, tosIV = IV });
 
-        Assert.Equal(Enciphered.ReplaceLineEndings(""), TosGameConfig.EncryptAes(File.ReadAllText("RemoteConfig/ads.json")));
+        Assert.Equal(
+            Enciphered.ReplaceLineEndings(""), TosGameConfig.EncryptAes(File.ReadAllText("RemoteConfig/ads.json")));
     }
 
     [Theory]
@@ -124,11 +125,13 @@ public sealed class RemoteConfigTests
     private static void AssertBuiltInSettingsHold(PublishedRun run)
     {
         var log = run.Started().Game.Log;
-        Assert.Equal(("local-ads", "local-reward"), (PublishSettings.ToBidAppId, PlatformAdsSettings.GetRewardId("any")));
+        Assert.Equal(
+            ("local-ads", "local-reward"), (PublishSettings.ToBidAppId, PlatformAdsSettings.GetRewardId("any")));
         Assert.True(SDKAndroid.Instance.IsRewardedAdsReady("any"));
         Assert.Single(log.Errors, line => line.StartsWith("[Pub_Tos] Download Tos AdsConfig failed :"));
         Assert.Equal(2, log.Lines.Count(line => line.EndsWith("Use Ads Config Failed")));
-        Assert.DoesNotContain(log.Lines, line => line.Contains(Key, StringComparison.OrdinalIgnoreCase) || line.Contains(IV));
+        Assert.DoesNotContain(
+            log.Lines, line => line.Contains(Key, StringComparison.OrdinalIgnoreCase) || line.Contains(IV));
         Assert.Empty(log.Exceptions);
     }
 }

@@ -70,10 +70,12 @@ public sealed class StoreTests
         java.Calling += calls.Add;
         var handles = java.OpenHandles;
 
-        var result = SDKTapTapV4.ShareToTapTap("title", "text", hashtags, group, Enumerable.Repeat("file:///a.png", imageCount));
+        var result = SDKTapTapV4.ShareToTapTap(
+            "title", "text", hashtags, group, Enumerable.Repeat("file:///a.png", imageCount));
 
         Assert.Equal(imageCount, result);
-        Assert.Equal($"new {expectedCalls}", string.Join(' ', calls.Where(call => call.Class == builder).Select(call => call.Method)));
+        Assert.Equal(
+            $"new {expectedCalls}", string.Join(' ', calls.Where(call => call.Class == builder).Select(call => call.Method)));
         Assert.Equal(handles, java.OpenHandles);
     }
 

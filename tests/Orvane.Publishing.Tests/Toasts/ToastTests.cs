@@ -79,7 +79,8 @@ public sealed class ToastTests : IDisposable
         ToastNotification.Show("hello", "wARNING");
 
         Assert.Equal(new Vector2(x, y), ((UiRect)Message.Transform).ScreenCentre);
-        Assert.Equal("Warning", Scenes.FindAll<Image>().Single(image => image is { Sprite: not null, Enabled: true }).Name);
+        Assert.Equal(
+            "Warning", Scenes.FindAll<Image>().Single(image => image is { Sprite: not null, Enabled: true }).Name);
     }
 
     [Fact]

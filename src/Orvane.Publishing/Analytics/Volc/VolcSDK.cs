@@ -36,7 +36,8 @@ public sealed class VolcSDK : Singleton<VolcSDK>
 
     public void UserSet(IReadOnlyDictionary<string, object> properties) => SendProfile("profileSet", properties);
 
-    public void UserSetOnce(IReadOnlyDictionary<string, object> properties) => SendProfile("profileSetOnce", properties);
+    public void UserSetOnce(IReadOnlyDictionary<string, object> properties) =>
+        SendProfile("profileSetOnce", properties);
 
     public void UserAdd(IReadOnlyDictionary<string, object> properties) => SendProfile("profileIncrement", properties);
 
