@@ -1,0 +1,100 @@
+namespace Orvane.Publishing.Channels.Tests;
+
+/// <summary>
+/// Stands in for a vendor's SDK: it knows only the names that a test gives it, writes down each call, and calls
+/// listeners back by name from a Java thread.
+/// </summary>
+public sealed class ScriptedJava
+{
+    public const string CallbackThread = "Java callbacks";
+
+    private static readonly Delegate[] StaticBodies =
+    [
+        (object? a) => { },
+        (object? a, object? b) => { },
+        (object? a, object? b, object? c) => { },
+        (object? a, object? b, object? c, object? d) => { },
+        (object? a, object? b, object? c, object? d, object? e) => { },
+        (object? a, object? b, object? c, object? d, object? e, object? f) => { },
+        (object? a, object? b, object? c, object? d, object? e, object? f, object? g) => { },
+    ];
+
+    private readonly List<string> _calls = [];
+    private readonly Dictionary<string, JavaInterfaceProxy> _listeners = [];
+    private readonly Dictionary<string, JavaObject> _constructed = [];
+
+    public ScriptedJava()
+    {
+        Runtime.Calling += Record;
+        Views = new ScriptedViews(Runtime);
+    }
+
+    public JavaRuntime Runtime { get; } = new(isStepped: true);
+
+    public ScriptedViews Views { get; }
+
+    /// <summary>The class's methods, "new" among them if it is listed, take any arguments and do nothing.</summary>
+    public JavaClass Class(string name, params string[] methods) => methods.Aggregate(
+        Runtime.Define(name), (type, method) => StaticBodies.Aggregate(type, (_, body) => type.Method(method, body)));
+
+    public JavaClass Statics(string name, params string[] methods) => methods.Aggregate(
+        Runtime.Define(name), (type, method) => StaticBodies.Aggregate(type, (_, body) => type.Static(method, body)));
+
+    public void Singleton(string name, string getter, params string[] methods) =>
+        Class(name, methods).Static(getter, () => New(name));
+
+    /// <summary>Defines the nested class Builder of a product.</summary>
+    public void Builder(string product, params string[] setters) => Class(product + "$Builder", "new")
+        .Setters(setters)
+        .Method("build", (JavaObject _) => New(product));
+
+    public void Interfaces(params string[] names) => Array.ForEach(names, name => Runtime.Define(name));
+
+    public JavaObject New(string className) => Runtime.Define(className).New();
+
+    public JavaObject Last(string shortClassName) => _constructed[shortClassName];
+
+    public JavaInterfaceProxy Listener(string shortInterfaceName) => _listeners[shortInterfaceName];
+
+    /// <summary>Calls back the listener of that interface which was handed over last.</summary>
+    public void Raise(string shortInterfaceName, string method, params object?[]? args) =>
+        Raise(Listener(shortInterfaceName), method, args);
+
+    public void Raise(JavaInterfaceProxy listener, string method, params object?[]? args) =>
+        OnCallbackThread(() => listener.Invoke(method, args));
+
+    public void OnCallbackThread(Action work)
+    {
+        Runtime.CallbackThread.Post(work);
+        Runtime.RunPending();
+    }
+
+    /// <summary>The calls into the SDK since the last time, with packages left out.</summary>
+    public List<string> TakeCalls()
+    {
+        Runtime.RunPending();
+        List<string> calls = [.. _calls];
+        _calls.Clear();
+        return calls;
+    }
+
+    private static string Short(string name) => name[(name.LastIndexOf('.') + 1)..];
+
+    private static string Text(object? value) => value switch
+    {
+        null => "null",
+        string text => $"'{text}'",
+        long number => $"{number}L",
+        _ => Short(value.ToString()!),
+    };
+
+    private void Record(JavaCall call)
+    {
+        foreach (var listener in call.Arguments.OfType<JavaInterfaceProxy>())
+            _listeners[Short(listener.InterfaceName)] = listener;
+        if (call is { Method: "new", Target: { } target })
+            _constructed[Short(call.Class.Name)] = target;
+        if (call.Class.Name.StartsWith("com.", StringComparison.Ordinal))
+            _calls.Add($"{Short(call.Class.Name)}.{call.Method}({string.Join(", ", call.Arguments.Select(Text))})");
+    }
+}

@@ -1,0 +1,83 @@
+using Orvane.Publishing.Runtime;
+
+namespace Orvane.Publishing.Channels.Tests;
+
+internal static class VivoScript
+{
+    private const string Sdk = "com.vivo.mobilead.";
+    private const string Video = "UnifiedVivoRewardVideoAdListener";
+
+    public static AdChannel Create(ScriptedJava java)
+    {
+        java.Singleton(Sdk + "manager.VivoAdManager", "getInstance", "setAgreePrivacyStrategy", "init");
+        java.Builder(Sdk + "model.VAdConfig", "setMediaId", "setDebug");
+        java.Builder(Sdk + "unified.base.AdParams");
+        java.Class(Sdk + "unified.base.AdParams$Builder", "setRefreshIntervalSeconds");
+        java.Class(Sdk + "unified.reward.UnifiedVivoRewardVideoAd", "new", "setMediaListener", "loadAd", "showAd");
+        java.Class(Sdk + "unified.banner.UnifiedVivoBannerAd", "new", "loadAd", "destroy");
+        java.Interfaces(
+            Sdk + "manager.VInitCallback",
+            Sdk + "unified.reward." + Video,
+            Sdk + "unified.base.callback.MediaListener",
+            Sdk + "unified.banner.UnifiedVivoBannerAdListener");
+        var error = java.Class("scripted.Error")
+            .Method("getCode", (JavaObject _) => 7)
+            .Method("getMsg", (JavaObject _) => "no fill");
+
+        var helper = VivoAdsHelper.Instance;
+        return new()
+        {
+            Start = () =>
+            {
+                helper.InitVivoAds();
+                helper.EnableVivo();
+                java.Raise("VInitCallback", "suceess");
+            },
+            Load = helper.LoadRewardVideoAd,
+            IsReady = helper.IsRewardVideoAdReady,
+            Show = helper.ShowRewardVideoAd,
+            LoadBanner = helper.LoadBannerAd,
+            Destroy = helper.DestroyVivoAds,
+            AnswerLoaded = () => java.Raise(Video, "onAdReady"),
+            AnswerFailed = () => java.Raise(Video, "onAdFailed", error.New()),
+            AnswerReward = () => java.Raise(Video, "onRewardVerify"),
+            AnswerPlayed = () =>
+            {
+                java.Raise(Video, "onAdShow");
+                java.Raise("MediaListener", "onVideoStart");
+                java.Raise("MediaListener", "onVideoCompletion");
+                java.Raise(Video, "onAdClose");
+            },
+            AnswerBanner = view =>
+            {
+                java.Raise("UnifiedVivoBannerAdListener", "onAdReady", view);
+                helper.ShowBannerAd();
+            },
+            StartCalls = """
+                VAdConfig$Builder.new()
+                VAdConfig$Builder.setMediaId('media')
+                VAdConfig$Builder.setDebug(False)
+                VAdConfig$Builder.build()
+                VivoAdManager.getInstance()
+                VivoAdManager.setAgreePrivacyStrategy(True)
+                VivoAdManager.init(Application, VAdConfig, VInitCallback)
+                AdParams$Builder.new('r-default')
+                AdParams$Builder.build()
+                UnifiedVivoRewardVideoAd.new(Activity, AdParams, UnifiedVivoRewardVideoAdListener)
+                UnifiedVivoRewardVideoAd.setMediaListener(MediaListener)
+                UnifiedVivoRewardVideoAd.loadAd()
+                """,
+            ShowCalls = "UnifiedVivoRewardVideoAd.showAd(Activity)",
+            BannerCalls = """
+                AdParams$Builder.new('b-default')
+                AdParams$Builder.setRefreshIntervalSeconds(30)
+                AdParams$Builder.build()
+                UnifiedVivoBannerAd.new(Activity, AdParams, UnifiedVivoBannerAdListener)
+                UnifiedVivoBannerAd.loadAd()
+                """,
+            DestroyCalls = "",
+            LoadError = "[Pub_Vivo] video ad load failed, code = 7, msg = no fill",
+            MissingKeyError = "[Pub_Vivo] LoadRewardVideoAd: the scene key does not exist",
+        };
+    }
+}

@@ -1,0 +1,134 @@
+using Orvane.Publishing.Xiaomi;
+
+namespace Orvane.Publishing.Channels.Tests;
+
+internal static class XiaomiScript
+{
+    public const string Sdk = "com.xiaomi.ad.mediation.";
+    public const string VideoLoad = "MMAdRewardVideo$RewardVideoAdListener";
+    public const string BannerLoad = "MMAdBanner$BannerAdListener";
+    public const string InterstitialLoad = "MMAdFullScreenInterstitial$FullScreenInterstitialAdListener";
+    public const string InterstitialShow = "MMFullScreenInterstitialAd$FullScreenInterstitialAdInteractionListener";
+
+    private const string VideoShow = "MMRewardVideoAd$RewardVideoAdInteractionListener";
+
+    private const string ConfigFields = "adCount imageWidth imageHeight viewWidth viewHeight videoOrientation "
+        + "supportDeeplink videoAutoPlayPolicy videoAutoPlayMuted videoNeedCoverImage videoNeedProgressBar "
+        + "videoEnableDetailPage videoEnableUserControl videoEnableLoop videoADContainerRender nativeAdType rewardCount "
+        + "rewardName userId splashAdTimeOut sloganColor channelId preRoll interstitialOrientation interstitialType";
+
+    private const string VideoRequest = """
+        MMAdConfig.new()
+        MMAdConfig.setRewardVideoActivity(Activity)
+        MMAdRewardVideo.new(Application, 'r-default')
+        MMAdRewardVideo.onCreate()
+        MMAdRewardVideo.load(MMAdConfig, MMAdRewardVideo$RewardVideoAdListener)
+        """;
+
+    public static AdChannel Create(ScriptedJava java)
+    {
+        DefineSdk(java);
+        var video = java.Class(Sdk + "rewardvideoad.MMRewardVideoAd", "setInteractionListener", "showAd", "destroy");
+        var banner = java.Class(Sdk + "bannermimo.MMBannerAd", "show", "destroy");
+        var error = java.Class(Sdk + "MMAdError")
+            .Field("errorCode", -100).Field("externalErrorCode").Field("errorMessage", "no fill");
+
+        // A reward that the SDK calls invalid is granted all the same.
+        var reward = java.Class(Sdk + "rewardvideoad.MMAdReward")
+            .Field("isValid", false).Field("rewardCount", 5).Field("rewardName").Field("errorCode", 0).Field("errorMsg");
+
+        var helper = MiAdsHelper.Instance;
+        return new()
+        {
+            Start = () =>
+            {
+                helper.InitMiAds();
+                java.Raise("IMediationConfigInitListener", "onSuccess");
+            },
+            Load = helper.RequestRewardAds,
+            IsReady = helper.IsRewardedAdsReady,
+            Show = helper.ShowRewardAd,
+            LoadBanner = helper.RequestBannerAd,
+            Destroy = helper.DestoryMiAds,
+            AnswerLoaded = () => java.Raise(VideoLoad, "onRewardVideoAdLoaded", video.New()),
+            AnswerFailed = () => java.Raise(VideoLoad, "onRewardVideoAdLoadError", error.New()),
+            AnswerReward = () => java.Raise(VideoShow, "onAdReward", video.New(), reward.New()),
+            AnswerPlayed = () =>
+            {
+                foreach (var callback in new[] { "onAdShown", "onAdClicked", "onAdVideoSkipped", "onAdClosed" })
+                    java.Raise(VideoShow, callback, video.New());
+            },
+            AnswerBanner = view =>
+            {
+                java.Runtime.RunPending();
+                java.Raise(BannerLoad, "onBannerAdLoaded", java.Class("java.util.ArrayList").New(new List<object?> { banner.New() }));
+                helper.ShowBannerAd();
+
+                // This SDK draws into the container by itself.
+                ScriptedViews.Children((JavaObject)java.Last("MMAdConfig")["setBannerContainer"]!).Add(view);
+            },
+            StartCalls = $"""
+                MIMOAdSdkConfig$Builder.new()
+                MIMOAdSdkConfig$Builder.setDebug(True)
+                MIMOAdSdkConfig$Builder.build()
+                MiMoNewSdk.isPersonalizedAdEnabled()
+                MiMoNewSdk.setPersonalizedAdEnabled(True)
+                MiMoNewSdk.init(Activity, '', 'app', MIMOAdSdkConfig, IMediationConfigInitListener)
+                {VideoRequest}
+                MMAdConfig.new()
+                MMAdConfig.setInsertActivity(Activity)
+                MMAdFullScreenInterstitial.new(Application, 'i-default')
+                MMAdFullScreenInterstitial.onCreate()
+                MMAdFullScreenInterstitial.load(MMAdConfig, {InterstitialLoad})
+                """,
+            ShowCalls = $"""
+                MMRewardVideoAd.setInteractionListener({VideoShow})
+                MMRewardVideoAd.showAd(Activity)
+                {VideoRequest}
+                """,
+            BannerCalls = """
+                MMAdConfig.new()
+                MMAdConfig.setBannerContainer(FrameLayout)
+                MMAdConfig.setBannerActivity(Activity)
+                MMAdBanner.new(Activity, 'b-default')
+                MMAdBanner.onCreate()
+                MMAdBanner.load(MMAdConfig, MMAdBanner$BannerAdListener)
+                MMBannerAd.show(MMBannerAd$AdBannerActionListener)
+                """,
+            DestroyCalls = """
+                MMRewardVideoAd.destroy()
+                MMBannerAd.destroy()
+                """,
+            LoadError = "[Pub_Mi] error loading ad: no fill",
+            MissingKeyError = "[Pub_Mi] the scene key does not exist",
+            ReloadedUnit = "r-default",
+        };
+    }
+
+    private static void DefineSdk(ScriptedJava java)
+    {
+        java.Statics(Sdk + "mimonew.MiMoNewSdk", "init", "setPersonalizedAdEnabled")
+            .Static("isPersonalizedAdEnabled", () => false);
+        java.Builder(Sdk + "mimonew.MIMOAdSdkConfig", "setDebug");
+
+        var config = java.Class(Sdk + "MMAdConfig", "new")
+            .Setters("setRewardVideoActivity", "setBannerContainer", "setBannerActivity", "setInsertActivity");
+        foreach (var field in ConfigFields.Split(' '))
+            config.Field(field);
+        var orientation = java.Class(Sdk + "MMAdConfig$Orientation").Method("name", (JavaObject self) => self.State);
+        foreach (var name in new[] { "ORIENTATION_HORIZONTAL", "ORIENTATION_VERTICAL" })
+            orientation.StaticField(name, orientation.New(name));
+
+        java.Class(Sdk + "rewardvideoad.MMAdRewardVideo", "new", "onCreate", "load");
+        java.Class(Sdk + "fullscreeninterstitial.MMAdFullScreenInterstitial", "new", "onCreate", "load");
+        java.Class(Sdk + "bannermimo.MMAdBanner", "new", "onCreate", "load");
+        java.Interfaces(
+            Sdk + "internal.config.IMediationConfigInitListener",
+            Sdk + "rewardvideoad." + VideoLoad,
+            Sdk + "rewardvideoad." + VideoShow,
+            Sdk + "fullscreeninterstitial." + InterstitialLoad,
+            Sdk + "fullscreeninterstitial." + InterstitialShow,
+            Sdk + "bannermimo." + BannerLoad,
+            Sdk + "bannermimo.MMBannerAd$AdBannerActionListener");
+    }
+}
