@@ -17,7 +17,7 @@ public sealed class XiaomiAdsTests : ChannelTest
     public void An_interstitial_follows_the_screen_retries_an_empty_result_and_is_destroyed_on_the_UI_thread()
     {
         string? destroyedOn = null;
-        var ad = Java.Class(Sdk + "MMFullScreenInterstitialAd", "setInteractionListener", "showAd")
+        var ad = Java.Class(Package + "MMFullScreenInterstitialAd", "setInteractionListener", "showAd")
             .Method("onDestroy", (JavaObject _) => destroyedOn = ThreadName());
         _channel.Start();
         Assert.Equal("ORIENTATION_VERTICAL", ((JavaObject)Java.Last("MMAdConfig")["interstitialOrientation"]!).State);
@@ -81,7 +81,7 @@ public sealed class XiaomiAdsTests : ChannelTest
     [Fact]
     public void A_failing_start_and_an_unreadable_record_release_their_handles()
     {
-        Java.Class(Sdk + "mimonew.MiMoNewSdk")
+        Java.Class(Package + "mimonew.MiMoNewSdk")
             .Static("isPersonalizedAdEnabled", bool () => throw new InvalidOperationException());
 
         Assert.Throws<JavaException>(Helper.InitMiAds);

@@ -4,26 +4,26 @@ namespace Orvane.Publishing.Channels.Tests;
 
 internal static class HonorScript
 {
-    private const string Sdk = "com.hihonor.adsdk.";
+    private const string Package = "com.hihonor.adsdk.";
     private const string Status = "RewardExpressAd$RewardAdStatusListener";
 
     public static AdChannel Create(ScriptedJava java)
     {
-        java.Singleton(Sdk + "base.HnAds", "get", "init");
-        java.Builder(Sdk + "base.init.HnAdConfig", "setAppId", "setAppKey", "setSupportMultiProcess", "setRewardListener");
-        java.Builder(Sdk + "base.AdSlot", "setSlotId", "setPreCacheVideo", "setWidth", "setHeight");
-        java.Builder(Sdk + "reward.RewardAdLoad", "setAdSlot", "setRewardAdLoadListener");
-        java.Builder(Sdk + "banner.api.BannerAdLoad", "setAdSlot", "setBannerAdLoadListener");
-        java.Class(Sdk + "reward.RewardAdLoad", "loadAd");
-        java.Class(Sdk + "banner.api.BannerAdLoad", "loadAd");
+        java.Singleton(Package + "base.HnAds", "get", "init");
+        java.Builder(Package + "base.init.HnAdConfig", "setAppId", "setAppKey", "setSupportMultiProcess", "setRewardListener");
+        java.Builder(Package + "base.AdSlot", "setSlotId", "setPreCacheVideo", "setWidth", "setHeight");
+        java.Builder(Package + "reward.RewardAdLoad", "setAdSlot", "setRewardAdLoadListener");
+        java.Builder(Package + "banner.api.BannerAdLoad", "setAdSlot", "setBannerAdLoadListener");
+        java.Class(Package + "reward.RewardAdLoad", "loadAd");
+        java.Class(Package + "banner.api.BannerAdLoad", "loadAd");
         java.Interfaces(
-            Sdk + "base.init.HnRewardListener",
-            Sdk + "base.api.reward.RewardAdLoadListener",
-            Sdk + "base.api.reward." + Status,
-            Sdk + "base.api.banner.BannerAdLoadListener",
-            Sdk + "base.callback.DislikeItemClickListener");
-        var video = java.Class(Sdk + "RewardExpressAd", "show", "release");
-        var banner = java.Class(Sdk + "BannerExpressAd", "setDislikeClickListener", "release")
+            Package + "base.init.HnRewardListener",
+            Package + "base.api.reward.RewardAdLoadListener",
+            Package + "base.api.reward." + Status,
+            Package + "base.api.banner.BannerAdLoadListener",
+            Package + "base.callback.DislikeItemClickListener");
+        var video = java.Class(Package + "RewardExpressAd", "show", "release");
+        var banner = java.Class(Package + "BannerExpressAd", "setDislikeClickListener", "release")
             .Method("getExpressAdView", (JavaObject self) => self.State);
         var item = java.Class("scripted.RewardItem")
             .Method("getType", (JavaObject _) => "coin")

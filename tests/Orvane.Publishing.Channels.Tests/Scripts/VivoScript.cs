@@ -4,22 +4,22 @@ namespace Orvane.Publishing.Channels.Tests;
 
 internal static class VivoScript
 {
-    private const string Sdk = "com.vivo.mobilead.";
+    private const string Package = "com.vivo.mobilead.";
     private const string Video = "UnifiedVivoRewardVideoAdListener";
 
     public static AdChannel Create(ScriptedJava java)
     {
-        java.Singleton(Sdk + "manager.VivoAdManager", "getInstance", "setAgreePrivacyStrategy", "init");
-        java.Builder(Sdk + "model.VAdConfig", "setMediaId", "setDebug");
-        java.Builder(Sdk + "unified.base.AdParams");
-        java.Class(Sdk + "unified.base.AdParams$Builder", "setRefreshIntervalSeconds");
-        java.Class(Sdk + "unified.reward.UnifiedVivoRewardVideoAd", "new", "setMediaListener", "loadAd", "showAd");
-        java.Class(Sdk + "unified.banner.UnifiedVivoBannerAd", "new", "loadAd", "destroy");
+        java.Singleton(Package + "manager.VivoAdManager", "getInstance", "setAgreePrivacyStrategy", "init");
+        java.Builder(Package + "model.VAdConfig", "setMediaId", "setDebug");
+        java.Builder(Package + "unified.base.AdParams");
+        java.Class(Package + "unified.base.AdParams$Builder", "setRefreshIntervalSeconds");
+        java.Class(Package + "unified.reward.UnifiedVivoRewardVideoAd", "new", "setMediaListener", "loadAd", "showAd");
+        java.Class(Package + "unified.banner.UnifiedVivoBannerAd", "new", "loadAd", "destroy");
         java.Interfaces(
-            Sdk + "manager.VInitCallback",
-            Sdk + "unified.reward." + Video,
-            Sdk + "unified.base.callback.MediaListener",
-            Sdk + "unified.banner.UnifiedVivoBannerAdListener");
+            Package + "manager.VInitCallback",
+            Package + "unified.reward." + Video,
+            Package + "unified.base.callback.MediaListener",
+            Package + "unified.banner.UnifiedVivoBannerAdListener");
         var error = java.Class("scripted.Error")
             .Method("getCode", (JavaObject _) => 7)
             .Method("getMsg", (JavaObject _) => "no fill");

@@ -4,7 +4,7 @@ namespace Orvane.Publishing.Channels.Tests;
 
 internal static class XiaomiScript
 {
-    public const string Sdk = "com.xiaomi.ad.mediation.";
+    public const string Package = "com.xiaomi.ad.mediation.";
     public const string VideoLoad = "MMAdRewardVideo$RewardVideoAdListener";
     public const string BannerLoad = "MMAdBanner$BannerAdListener";
     public const string InterstitialLoad = "MMAdFullScreenInterstitial$FullScreenInterstitialAdListener";
@@ -28,13 +28,13 @@ internal static class XiaomiScript
     public static AdChannel Create(ScriptedJava java)
     {
         DefineSdk(java);
-        var video = java.Class(Sdk + "rewardvideoad.MMRewardVideoAd", "setInteractionListener", "showAd", "destroy");
-        var banner = java.Class(Sdk + "bannermimo.MMBannerAd", "show", "destroy");
-        var error = java.Class(Sdk + "MMAdError")
+        var video = java.Class(Package + "rewardvideoad.MMRewardVideoAd", "setInteractionListener", "showAd", "destroy");
+        var banner = java.Class(Package + "bannermimo.MMBannerAd", "show", "destroy");
+        var error = java.Class(Package + "MMAdError")
             .Field("errorCode", -100).Field("externalErrorCode").Field("errorMessage", "no fill");
 
         // A reward that the SDK calls invalid is granted all the same.
-        var reward = java.Class(Sdk + "rewardvideoad.MMAdReward")
+        var reward = java.Class(Package + "rewardvideoad.MMAdReward")
             .Field("isValid", false).Field("rewardCount", 5).Field("rewardName").Field("errorCode", 0).Field("errorMsg");
 
         var helper = MiAdsHelper.Instance;
@@ -107,28 +107,28 @@ internal static class XiaomiScript
 
     private static void DefineSdk(ScriptedJava java)
     {
-        java.Statics(Sdk + "mimonew.MiMoNewSdk", "init", "setPersonalizedAdEnabled")
+        java.Statics(Package + "mimonew.MiMoNewSdk", "init", "setPersonalizedAdEnabled")
             .Static("isPersonalizedAdEnabled", () => false);
-        java.Builder(Sdk + "mimonew.MIMOAdSdkConfig", "setDebug");
+        java.Builder(Package + "mimonew.MIMOAdSdkConfig", "setDebug");
 
-        var config = java.Class(Sdk + "MMAdConfig", "new")
+        var config = java.Class(Package + "MMAdConfig", "new")
             .Setters("setRewardVideoActivity", "setBannerContainer", "setBannerActivity", "setInsertActivity");
         foreach (var field in ConfigFields.Split(' '))
             config.Field(field);
-        var orientation = java.Class(Sdk + "MMAdConfig$Orientation").Method("name", (JavaObject self) => self.State);
+        var orientation = java.Class(Package + "MMAdConfig$Orientation").Method("name", (JavaObject self) => self.State);
         foreach (var name in new[] { "ORIENTATION_HORIZONTAL", "ORIENTATION_VERTICAL" })
             orientation.StaticField(name, orientation.New(name));
 
-        java.Class(Sdk + "rewardvideoad.MMAdRewardVideo", "new", "onCreate", "load");
-        java.Class(Sdk + "fullscreeninterstitial.MMAdFullScreenInterstitial", "new", "onCreate", "load");
-        java.Class(Sdk + "bannermimo.MMAdBanner", "new", "onCreate", "load");
+        java.Class(Package + "rewardvideoad.MMAdRewardVideo", "new", "onCreate", "load");
+        java.Class(Package + "fullscreeninterstitial.MMAdFullScreenInterstitial", "new", "onCreate", "load");
+        java.Class(Package + "bannermimo.MMAdBanner", "new", "onCreate", "load");
         java.Interfaces(
-            Sdk + "internal.config.IMediationConfigInitListener",
-            Sdk + "rewardvideoad." + VideoLoad,
-            Sdk + "rewardvideoad." + VideoShow,
-            Sdk + "fullscreeninterstitial." + InterstitialLoad,
-            Sdk + "fullscreeninterstitial." + InterstitialShow,
-            Sdk + "bannermimo." + BannerLoad,
-            Sdk + "bannermimo.MMBannerAd$AdBannerActionListener");
+            Package + "internal.config.IMediationConfigInitListener",
+            Package + "rewardvideoad." + VideoLoad,
+            Package + "rewardvideoad." + VideoShow,
+            Package + "fullscreeninterstitial." + InterstitialLoad,
+            Package + "fullscreeninterstitial." + InterstitialShow,
+            Package + "bannermimo." + BannerLoad,
+            Package + "bannermimo.MMBannerAd$AdBannerActionListener");
     }
 }
