@@ -3,10 +3,14 @@ namespace Orvane.Publishing.Runtime;
 /// <summary>The way into OPPO's game center.</summary>
 public sealed class OppoSDKInstance : Singleton<OppoSDKInstance>
 {
+    private JavaClassRef? _sdkClass;
+    private JavaObjectRef? _sdkInstance;
+
     /// <summary>Opens the game center's page of casual games.</summary>
     public void JumpLeisureSubject()
     {
-        using var sdk = JavaCalls.GetInstance("com.nearme.game.sdk.GameCenterSDK");
-        sdk.Call("jumpLeisureSubject");
+        _sdkClass = new JavaClassRef("com.nearme.game.sdk.GameCenterSDK");
+        _sdkInstance = _sdkClass.CallStatic<JavaObjectRef>("getInstance");
+        _sdkInstance.Call("jumpLeisureSubject");
     }
 }

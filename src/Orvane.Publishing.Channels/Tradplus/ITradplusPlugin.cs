@@ -1,3 +1,4 @@
+// The map in which the plugin describes an ad or an error.
 global using AdInfo = System.Collections.Generic.IReadOnlyDictionary<string, object?>;
 
 namespace Orvane.Publishing.Runtime.TradplusSDK;

@@ -5,7 +5,10 @@ namespace Orvane.Publishing.Xiaomi;
 
 public sealed partial class MiAdsHelper
 {
+    private BannerContainer? _bannerContainer;
+    private BannerAdListener? _bannerAdListener;
     private MMBannerAd? _bannerAd;
+    private AdBannerActionListener? _adBannerActionListener;
 
     /// <summary>Places a new container, and loads a banner for it.</summary>
     public void RequestBannerAd(string? sceneKey)
@@ -16,11 +19,11 @@ public sealed partial class MiAdsHelper
         // The request carries its container, so it goes on from the thread that makes the container.
         JavaCalls.RunOnUiThread(() =>
         {
-            using var container = AddContainerView();
-            var listener = new BannerAdListener();
-            listener.OnBannerAdLoaded += OnBannerAdLoaded;
-            listener.OnBannerAdLoadError += OnBannerAdLoadError;
-            Load(MiAdRequests.Banner(container), new MMAdBanner(id), listener);
+            var container = AddContainerView();
+            _bannerAdListener = new BannerAdListener();
+            _bannerAdListener.OnBannerAdLoaded += OnBannerAdLoaded;
+            _bannerAdListener.OnBannerAdLoadError += OnBannerAdLoadError;
+            Load(MiAdRequests.Banner(container), new MMAdBanner(id), _bannerAdListener);
         });
     }
 
@@ -30,19 +33,12 @@ public sealed partial class MiAdsHelper
     {
         if (_bannerAd is not { } banner)
             return;
-        var listener = new AdBannerActionListener();
-        listener.OnAdShow += OnBannerAdShow;
-        listener.OnAdClicked += OnBannerAdClicked;
-        listener.OnAdDismissed += OnBannerAdDismissed;
-        listener.OnAdRenderFail += OnBannerAdRenderFail;
-        banner.Show(listener);
-    }
-
-    private static JavaObjectRef AddContainerView()
-    {
-        var container = new BannerContainer(Tag);
-        container.Attach();
-        return container.Frame;
+        _adBannerActionListener = new AdBannerActionListener();
+        _adBannerActionListener.OnAdShow += OnBannerAdShow;
+        _adBannerActionListener.OnAdClicked += OnBannerAdClicked;
+        _adBannerActionListener.OnAdDismissed += OnBannerAdDismissed;
+        _adBannerActionListener.OnAdRenderFail += OnBannerAdRenderFail;
+        banner.Show(_adBannerActionListener);
     }
 
     private static void OnBannerAdShow() => Log.Info($"{Tag} banner ad show");
@@ -53,6 +49,13 @@ public sealed partial class MiAdsHelper
 
     private static void OnBannerAdRenderFail(int errorCode, string? errMessage) =>
         Log.Info($"{Tag} Load ad failed errorCode: {errorCode} errMessage: {errMessage}");
+
+    private JavaObjectRef AddContainerView()
+    {
+        _bannerContainer = new BannerContainer(Tag);
+        _bannerContainer.Attach();
+        return _bannerContainer.Frame;
+    }
 
     private void OnBannerAdLoaded(IReadOnlyList<MMBannerAd> banners)
     {

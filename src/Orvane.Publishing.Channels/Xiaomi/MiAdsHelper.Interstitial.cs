@@ -7,6 +7,7 @@ public sealed partial class MiAdsHelper
 {
     private FullScreenInterstitialAdListener? _fullScreenInterstitialAdListener;
     private MMFullScreenInterstitialAd? _fullScreenInterstitialAd;
+    private FullScreenInterstitialAdInteractionListener? _fullScreenInterstitialAdInteractionListener;
 
     public void RequestFullScreenInterstitialAd(string? sceneKey)
     {
@@ -24,9 +25,9 @@ public sealed partial class MiAdsHelper
     /// <param name="isCallBackMainThread">Makes no difference, as nothing is called back.</param>
     public void ShowFullScreenInterstitialAd(bool isCallBackMainThread)
     {
-        var listener = new FullScreenInterstitialAdInteractionListener();
+        var listener = _fullScreenInterstitialAdInteractionListener = new FullScreenInterstitialAdInteractionListener();
         listener.OnAdShown += LogFirstShow;
-        Show(_fullScreenInterstitialAd, listener, RequestFullScreenInterstitialAd);
+        Show(_fullScreenInterstitialAd, _fullScreenInterstitialAdInteractionListener, RequestFullScreenInterstitialAd);
 
         void LogFirstShow(MMFullScreenInterstitialAd? ad)
         {

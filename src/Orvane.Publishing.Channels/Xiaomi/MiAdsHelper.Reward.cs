@@ -7,6 +7,7 @@ public sealed partial class MiAdsHelper
 {
     private RewardVideoAdListener? _rewardVideoAdListener;
     private MMRewardVideoAd? _rewardVideoAd;
+    private RewardVideoAdInteractionListener? _rewardVideoAdInteractionListener;
 
     public void RequestRewardAds(string? sceneKey)
     {
@@ -25,15 +26,15 @@ public sealed partial class MiAdsHelper
     public void ShowRewardAd(Action? finishAc, bool isCallBackMainThread)
     {
         var callback = new ShowCallback(finishAc, isCallBackMainThread);
-        var listener = new RewardVideoAdInteractionListener();
-        listener.OnAdReward += (ad, reward) =>
+        _rewardVideoAdInteractionListener = new RewardVideoAdInteractionListener();
+        _rewardVideoAdInteractionListener.OnAdReward += (ad, reward) =>
         {
             if (!callback.TryDeliver())
                 return;
             Log.Warning($"RewardVideoUI OnReward ------ mmRewardVideoAd:{LogJson.Of(ad?.ToString())}"
                 + $"; mmAdReward: {LogJson.Of(reward)}");
         };
-        Show(_rewardVideoAd, listener, RequestRewardAds);
+        Show(_rewardVideoAd, _rewardVideoAdInteractionListener, RequestRewardAds);
     }
 
     private void OnRewardVideoAdLoaded(MMRewardVideoAd? ad)

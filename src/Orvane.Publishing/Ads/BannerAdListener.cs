@@ -3,7 +3,7 @@ using Orvane.Publishing.Sdk;
 namespace Orvane.Publishing.Runtime.ToBidSDK;
 
 /// <summary>Disposes a banner that the player has closed.</summary>
-public sealed class BannerAdListener() : AdListener("banner", "banner"), IBannerAdListener
+public sealed class BannerAdListener() : AdListener(AdRevenue.Banner), IBannerAdListener
 {
     public override void OnAdClose(IAd ad)
     {

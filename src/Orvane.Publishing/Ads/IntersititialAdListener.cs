@@ -5,7 +5,7 @@ namespace Orvane.Publishing.Runtime.ToBidSDK;
 /// <summary>Runs an action when an interstitial is closed or fails to play.</summary>
 /// <remarks>The analytics dashboards know this kind by the odd spelling.</remarks>
 public sealed class IntersititialAdListener(Action? completeAction, bool isCallBackMainThread)
-    : AdListener("interstitial", "intersititial"), IInterstitialAdListener
+    : AdListener(AdRevenue.Interstitial), IInterstitialAdListener
 {
     public override void OnAdClose(IAd ad)
     {

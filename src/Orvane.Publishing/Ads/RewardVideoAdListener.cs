@@ -4,7 +4,7 @@ namespace Orvane.Publishing.Runtime.ToBidSDK;
 
 /// <summary>Runs one action when a rewarded video pays out and another when it is skipped.</summary>
 public sealed class RewardVideoAdListener(Action? rewardAction, bool isCallBackMainThread, Action? cancelAction)
-    : AdListener("reward", "reward"), IRewardVideoAdListener
+    : AdListener(AdRevenue.Reward), IRewardVideoAdListener
 {
     public override void OnAdShow(IAd ad)
     {

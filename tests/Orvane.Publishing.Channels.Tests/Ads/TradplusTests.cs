@@ -11,9 +11,14 @@ public sealed class TradplusTests : ChannelTest
         new() { ["ecpmcny"] = "12.5", ["adUnitId"] = "unit", ["adSourceId"] = 9, ["adSourceName"] = "net" };
 
     private readonly ScriptedTradplus _plugin;
-    private readonly List<string> _reports = RecordedAnalytics.Install();
+    private readonly List<string> _reports;
 
-    public TradplusTests() => Application.Services.Add<ITradplusPlugin>(_plugin = new(Java));
+    public TradplusTests()
+    {
+        _plugin = new(Java);
+        _reports = RecordedAnalytics.Install(Java);
+        Application.Services.Add<ITradplusPlugin>(_plugin);
+    }
 
     private static TradplusAdsHelper Helper => TradplusAdsHelper.Instance;
 

@@ -10,8 +10,10 @@ public class RecordedAnalytics : DispatchProxy
     private readonly List<string> _reports = [];
 
     /// <summary>Offers the services to the run, and gives Gravity's reports.</summary>
-    public static List<string> Install()
+    public static List<string> Install(ScriptedJava java)
     {
+        java.Class("org.json.JSONObject", "new");
+        java.Singleton("com.bytedance.applog.AppLog", "newInstance", "onEventV3", "profileIncrement");
         var gravity = Create<IGravityAnalytics, RecordedAnalytics>();
         Application.Services.Add(gravity).Add(Create<IUmengAnalytics, RecordedAnalytics>());
         return ((RecordedAnalytics)gravity)._reports;

@@ -8,7 +8,7 @@ public sealed class ScriptedJava
 {
     public const string CallbackThread = "Java callbacks";
 
-    private static readonly Delegate[] StaticBodies =
+    private static readonly Delegate[] EmptyBodies =
     [
         (object? a) => { },
         (object? a, object? b) => { },
@@ -34,11 +34,9 @@ public sealed class ScriptedJava
     public ScriptedViews Views { get; }
 
     /// <summary>The class's methods, "new" among them if it is listed, take any arguments and do nothing.</summary>
-    public JavaClass Class(string name, params string[] methods) => methods.Aggregate(
-        Runtime.Define(name), (type, method) => StaticBodies.Aggregate(type, (_, body) => type.Method(method, body)));
+    public JavaClass Class(string name, params string[] methods) => Define(name, methods, Runtime.Define(name).Method);
 
-    public JavaClass Statics(string name, params string[] methods) => methods.Aggregate(
-        Runtime.Define(name), (type, method) => StaticBodies.Aggregate(type, (_, body) => type.Static(method, body)));
+    public JavaClass Statics(string name, params string[] methods) => Define(name, methods, Runtime.Define(name).Static);
 
     public void Singleton(string name, string getter, params string[] methods) =>
         Class(name, methods).Static(getter, () => New(name));
@@ -87,6 +85,13 @@ public sealed class ScriptedJava
         long number => $"{number}L",
         _ => Short(value.ToString()!),
     };
+
+    private JavaClass Define(string className, string[] methods, Func<string, Delegate, JavaClass> define)
+    {
+        foreach (var method in methods)
+            Array.ForEach(EmptyBodies, body => define(method, body));
+        return Runtime.Define(className);
+    }
 
     private void Record(JavaCall call)
     {
