@@ -1,7 +1,9 @@
 namespace Orvane.Publishing.Channels;
 
 /// <summary>The frame along the bottom of the activity that holds a banner's view.</summary>
-/// <remarks>Android allows views to be touched only on its UI thread, so all but <see cref="Clear"/> belongs there.</remarks>
+/// <remarks>
+/// Android allows views to be touched only on its UI thread, so all but <see cref="Clear"/> belongs there.
+/// </remarks>
 internal sealed class BannerContainer(string tag)
 {
     private const int MatchParent = -1;
@@ -25,7 +27,9 @@ internal sealed class BannerContainer(string tag)
         Attach();
     }
 
-    /// <summary>Adds the frame to the activity, once. If the content view is not there yet, a later call may find it.</summary>
+    /// <summary>
+    /// Adds the frame to the activity, once. If the content view is not there yet, a later call may find it.
+    /// </summary>
     public void Attach()
     {
         if (_rootView is not null)

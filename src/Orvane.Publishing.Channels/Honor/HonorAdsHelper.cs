@@ -103,8 +103,11 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
         if (Units.Banner(sceneKey) is not { } id)
             return;
 
-        using var slot =
-            new JavaObjectRef(AdSlotBuilder).With("setSlotId", id).With("setWidth", 1280).With("setHeight", 720).Build();
+        using var slot = new JavaObjectRef(AdSlotBuilder)
+            .With("setSlotId", id)
+            .With("setWidth", 1280)
+            .With("setHeight", 720)
+            .Build();
         Load("banner.api.BannerAdLoad$Builder", slot, "setBannerAdLoadListener", _adLoadListener);
     }
 

@@ -33,7 +33,8 @@ public sealed class CheckUpdateCallback() : CallbackProxy(Constants.CheckUpdateL
         HuaweiGameSDK.Instance.ShowUpdateDialog(update, mustBtnOne: false);
     }
 
-    public void onMarketInstallInfo(JavaObjectRef? intent) => Log.Info($"{Tag} CheckUpdateCallback onMarketInstallInfo");
+    public void onMarketInstallInfo(JavaObjectRef? intent) =>
+        Log.Info($"{Tag} CheckUpdateCallback onMarketInstallInfo");
 
     public void onMarketStoreError(int code) => Log.Info($"{Tag} CheckUpdateCallback onMarketStoreError");
 

@@ -1,6 +1,8 @@
 namespace Orvane.Publishing.Channels;
 
-/// <summary>A Java listener that turns each callback into an event, raised on the thread that Java called from.</summary>
+/// <summary>
+/// A Java listener that turns each callback into an event, raised on the thread that Java called from.
+/// </summary>
 /// <remarks>
 /// Every event starts with <see cref="Ignore"/> as its handler, so it can be raised whoever has left it. The events
 /// are field-like, which makes subscribing safe while another thread raises.

@@ -3,7 +3,9 @@ global using AdInfo = System.Collections.Generic.IReadOnlyDictionary<string, obj
 
 namespace Orvane.Publishing.Runtime.TradplusSDK;
 
-/// <summary>The TradPlus mediation plugin. It holds the ads by unit id, and raises events on a thread of its own.</summary>
+/// <summary>
+/// The TradPlus mediation plugin. It holds the ads by unit id, and raises events on a thread of its own.
+/// </summary>
 public interface ITradplusPlugin
 {
     /// <summary>Safe from any thread, also from inside a handler.</summary>

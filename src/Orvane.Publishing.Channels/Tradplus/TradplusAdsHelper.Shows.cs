@@ -62,7 +62,9 @@ public sealed partial class TradplusAdsHelper
         .Add(RewardedClosed, (_, _) => _rewardedShow.Clear())
         .Add(RewardedShowFailed, (_, _, _) => _rewardedShow.Clear());
 
-    /// <summary>This outlasts the close, since an impression that is reported late has still earned its money.</summary>
+    /// <summary>
+    /// This outlasts the close, since an impression that is reported late has still earned its money.
+    /// </summary>
     private void ListenForImpression(string sceneKey) => _rewardedImpression.Clear()
         .Add(RewardedImpression, (_, adInfo) =>
         {

@@ -3,7 +3,9 @@ using Orvane.Publishing.Xiaomi.Listener;
 
 namespace Orvane.Publishing.Xiaomi;
 
-/// <summary>The ads of a Xiaomi build. Whichever scene key was asked for, every later load is for the default one.</summary>
+/// <summary>
+/// The ads of a Xiaomi build. Whichever scene key was asked for, every later load is for the default one.
+/// </summary>
 public sealed partial class MiAdsHelper : Singleton<MiAdsHelper>
 {
     private const string Tag = "[Pub_Mi]";

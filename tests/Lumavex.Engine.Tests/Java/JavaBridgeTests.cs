@@ -29,7 +29,7 @@ public sealed class JavaBridgeTests : IDisposable
     public static TheoryData<string, Action<JavaObjectRef>> Misuses => new()
     {
         { "no Java class org.example.Missing", _ => new JavaClassRef("org.example.Missing").Dispose() },
-        { "no Java class org.example.Misspelt", counter => counter.Call("report", new Listener("org.example.Misspelt")) },
+        { "no Java class org.example.Typo", counter => counter.Call("report", new Listener("org.example.Typo")) },
         { "no method new(String)", _ => new JavaObjectRef(Counter, "1").Dispose() },
         { "no method Owner()", counter => counter.Call("Owner") },
         { "no method kind(Int32)", counter => counter.Call("kind", 1) },

@@ -51,7 +51,8 @@ public sealed class AccountCallbackTests : ChannelTest
     [InlineData(OppoApi, Quits.Never, "[Pub] invoke onFailure bad 3", "onFailure", "bad", 3)]
     [InlineData(VivoExit, Quits.OnMainThread, "[Pub] invoke onExitConfirm", "onExitConfirm")]
     [InlineData(VivoExit, Quits.Never, "[Pub] invoke onExitCancel", "onExitCancel")]
-    [InlineData(VivoLogin, Quits.Never, "[Pub] invoke onVivoAccountLogin, openid: o", "onVivoAccountLogin", "n", "o", "t")]
+    [InlineData(VivoLogin, Quits.Never, "[Pub] invoke onVivoAccountLogin, openid: o",
+        "onVivoAccountLogin", "n", "o", "t")]
     [InlineData(VivoLogin, Quits.Never, "[Pub] invoke onVivoAccountLogout", "onVivoAccountLogout", 1)]
     [InlineData(VivoLogin, Quits.AtOnce, "[Pub] invoke onVivoAccountLoginCancel", "onVivoAccountLoginCancel")]
     [InlineData(QQLogin, Quits.Never, "[Pub QQ] onAntiAddictionLoginLimit", "onAntiAddictionLoginLimit", null)]
@@ -72,9 +73,11 @@ public sealed class AccountCallbackTests : ChannelTest
     [Fact]
     public void Xiaomis_game_center_needs_its_start_and_logs_only_the_accounts_id()
     {
-        Java.Singleton("com.xiaomi.gamecenter.sdk.MiCommplatform", "getInstance", "onUserAgreed", "miLogin", "miAppExit");
+        Java.Singleton(
+            "com.xiaomi.gamecenter.sdk.MiCommplatform", "getInstance", "onUserAgreed", "miLogin", "miAppExit");
         Java.Interfaces(MiLogin, MiExit);
-        var account = Java.Class("Account").Field("uid", 1L << 40).Field("sessionId", "secret").Field("nikename", "secret");
+        var account = Java.Class("Account")
+            .Field("uid", 1L << 40).Field("sessionId", "secret").Field("nikename", "secret");
         var sdk = MiSdk.Instance;
         Assert.Throws<InvalidOperationException>(() => sdk.OnStartLogin(null));
 

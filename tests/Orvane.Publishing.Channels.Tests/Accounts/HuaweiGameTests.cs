@@ -93,8 +93,9 @@ public sealed class HuaweiGameTests : ChannelTest
     [InlineData(3000, "garbled", "handleSignInResult: Failed to convert json from signInResult.")]
     public void An_unusable_sign_in_result_ends_the_chain(int requestCode, string? json, string line)
     {
-        var failure = Record.Exception(() =>
-            new AccountCallback().Invoke("onActivityResult", requestCode, -1, json is null ? null : SignInResult(json)));
+        var data = json is null ? null : SignInResult(json);
+
+        var failure = Record.Exception(() => new AccountCallback().Invoke("onActivityResult", requestCode, -1, data));
 
         Assert.Equal(json == "garbled", failure is JavaException);
         Assert.Equal([$"[Pub-Huawei] {line}"], Run.Log.Lines);
@@ -105,7 +106,8 @@ public sealed class HuaweiGameTests : ChannelTest
     public void Only_an_available_update_opens_the_dialog()
     {
         var intent = Java.Class("android.content.Intent")
-            .Method("getIntExtra", (JavaObject self, string name, int fallback) => name == "status" ? self.State : fallback)
+            .Method("getIntExtra", (JavaObject self, string name, int fallback) =>
+                name == "status" ? self.State : fallback)
             .Method("getSerializableExtra", (JavaObject _, string name) => Java.New(name));
 
         Sdk.CheckUpdate(new());
@@ -127,6 +129,7 @@ public sealed class HuaweiGameTests : ChannelTest
     }
 
     private JavaObject SignInResult(string json) => Java.Class("android.content.Intent")
-        .Method("getStringExtra", (JavaObject self, string name) => name == "HUAWEIID_SIGNIN_RESULT" ? self.State : null)
+        .Method("getStringExtra", (JavaObject self, string name) =>
+            name == "HUAWEIID_SIGNIN_RESULT" ? self.State : null)
         .New(json);
 }

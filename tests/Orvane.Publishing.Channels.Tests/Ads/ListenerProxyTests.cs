@@ -13,8 +13,8 @@ public sealed class ListenerProxyTests
         ["IBannerAdListener.onAdFailed/2"] = "OnFailed",
     };
 
-    public static TheoryData<Type> Listeners =>
-        [.. typeof(ListenerProxy).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(ListenerProxy)) && type.IsSealed)];
+    public static TheoryData<Type> Listeners => [.. typeof(ListenerProxy).Assembly.GetTypes()
+        .Where(type => type.IsSubclassOf(typeof(ListenerProxy)) && type.IsSealed)];
 
     [Theory]
     [MemberData(nameof(Listeners))]
@@ -43,7 +43,8 @@ public sealed class ListenerProxyTests
         {
             var slots = method.GetParameters().Select(slot => slot.ParameterType).ToArray();
             beforeEach($"{type.Name}.{method.Name}/{slots.Length}");
-            listener.Invoke(method.Name, [.. slots.Select(slot => slot.IsValueType ? Activator.CreateInstance(slot) : null)]);
+            listener.Invoke(
+                method.Name, [.. slots.Select(slot => slot.IsValueType ? Activator.CreateInstance(slot) : null)]);
         }
     }
 

@@ -62,7 +62,8 @@ public sealed class TradplusTests : ChannelTest
     public void Only_a_video_that_is_still_open_is_paid_and_only_once()
     {
         List<string> paid = [];
-        void Show(string name) => Helper.HandleRewardedAdsShow(() => paid.Add($"{name} on {ThreadName()}"), true, "shop");
+        void Show(string name) =>
+            Helper.HandleRewardedAdsShow(() => paid.Add($"{name} on {ThreadName()}"), true, "shop");
         void Reward() => _plugin.Raise(RewardedReward, "unit", Nothing);
 
         Show("closed");
@@ -151,7 +152,7 @@ public sealed class TradplusTests : ChannelTest
         Assert.Equal(26, _plugin.HandlerCount);
         _plugin.Raise(RewardedLoadFailed, "u", new Dictionary<string, object?> { ["msg"] = "无广告" });
         _plugin.Raise(RewardedBiddingEnd, "u", Nothing, null);
-        _plugin.Raise(DownloadUpdate, "u", new AppDownload(10, 5, "f", "a"), 50);
+        _plugin.Raise(DownloadUpdate, "u", new AppDownload(9, 5, "f", "a"), 50);
         Helper.DestroyTradplus();
 
         Assert.Equal(0, _plugin.HandlerCount);
@@ -159,8 +160,8 @@ public sealed class TradplusTests : ChannelTest
             """
             加载失败RewardVideoUI OnLoadFailed ------ adunit:u; error: {"msg":"无广告"}
             RewardVideoUI OnBiddingEnd ------ adunit:u; adInfo: {}; error: null
-            RewardVideoUI OnDownloadUpdate ------ adunit:u; totalBytes: 10; currBytes: 5; fileName: f; appName: a; progress:50
-            """,
+            RewardVideoUI OnDownloadUpdate ------ adunit:u; totalBytes: 9; currBytes: 5
+            """ + "; fileName: f; appName: a; progress:50",
             Run.Log.Warnings);
     }
 

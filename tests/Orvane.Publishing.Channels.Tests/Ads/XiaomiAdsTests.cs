@@ -34,7 +34,8 @@ public sealed class XiaomiAdsTests : ChannelTest
         Assert.Contains("MMAdFullScreenInterstitial.new(Application, 'i-default')", calls);
         Java.Raise(InterstitialShow, "onAdShown", ad.New());
         Java.Raise(InterstitialShow, "onAdShown", ad.New());
-        Assert.StartsWith("FullScreenInterstitialAd ------ mmFullScreenInterstitialAd:", Assert.Single(Run.Log.Warnings));
+        Assert.StartsWith(
+            "FullScreenInterstitialAd ------ mmFullScreenInterstitialAd:", Assert.Single(Run.Log.Warnings));
 
         Helper.DestoryMiAds();
         Run.Frames();

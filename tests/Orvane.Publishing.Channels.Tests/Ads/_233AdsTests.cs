@@ -45,7 +45,10 @@ public sealed class _233AdsTests : ChannelTest
         Helper.ShowBannerAd();
 
         Assert.Equal(
-            ["call ShowInterstitialAd method", "interstitial ad close", "call ShowBannerAd method", "ShowBannerAd ad show"],
+            [
+                "call ShowInterstitialAd method", "interstitial ad close",
+                "call ShowBannerAd method", "ShowBannerAd ad show",
+            ],
             Run.Log.Lines);
     }
 

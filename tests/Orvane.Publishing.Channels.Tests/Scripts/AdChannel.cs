@@ -1,6 +1,8 @@
 namespace Orvane.Publishing.Channels.Tests;
 
-/// <summary>One member of the family of ad helpers: how to drive it, how its SDK answers, and the calls it must make.</summary>
+/// <summary>
+/// One member of the family of ad helpers: how to drive it, how its SDK answers, and the calls it must make.
+/// </summary>
 internal sealed record AdChannel
 {
     /// <summary>Starts and enables the helper, and lets the SDK report its start.</summary>

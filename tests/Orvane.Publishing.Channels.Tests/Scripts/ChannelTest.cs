@@ -6,7 +6,8 @@ public abstract class ChannelTest : IDisposable
     private const string AdUnits = """
         { "platformAds": [ {
             "platformName": "ToBid",
-            "rewardAdsList": [ { "scene": "default", "rewardId": "r-default" }, { "scene": "shop", "rewardId": "r-shop" } ],
+            "rewardAdsList": [
+                { "scene": "default", "rewardId": "r-default" }, { "scene": "shop", "rewardId": "r-shop" } ],
             "bannerAdsList": [ { "scene": "default", "bannerId": "b-default" } ],
             "InterstitialAdsList": [ { "scene": "default", "interstitialId": "i-default" } ] } ] }
         """;
@@ -22,7 +23,8 @@ public abstract class ChannelTest : IDisposable
             Services = new ServiceRegistry().Add(Java.Runtime),
             Settings = new MemorySettingsSource
             {
-                ["PublishSettings"] = """{ "miAppName": "app", "vivoMediaID": "media", "gravityAndroidToken": "token" }""",
+                ["PublishSettings"] =
+                    """{ "miAppName": "app", "vivoMediaID": "media", "gravityAndroidToken": "token" }""",
                 ["PlatformAdsSettings"] = AdUnits,
             },
         });

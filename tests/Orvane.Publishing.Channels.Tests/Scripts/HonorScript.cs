@@ -10,7 +10,8 @@ internal static class HonorScript
     public static AdChannel Create(ScriptedJava java)
     {
         java.Singleton(Package + "base.HnAds", "get", "init");
-        java.Builder(Package + "base.init.HnAdConfig", "setAppId", "setAppKey", "setSupportMultiProcess", "setRewardListener");
+        java.Builder(
+            Package + "base.init.HnAdConfig", "setAppId", "setAppKey", "setSupportMultiProcess", "setRewardListener");
         java.Builder(Package + "base.AdSlot", "setSlotId", "setPreCacheVideo", "setWidth", "setHeight");
         java.Builder(Package + "reward.RewardAdLoad", "setAdSlot", "setRewardAdLoadListener");
         java.Builder(Package + "banner.api.BannerAdLoad", "setAdSlot", "setBannerAdLoadListener");

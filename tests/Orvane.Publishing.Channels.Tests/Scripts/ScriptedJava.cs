@@ -36,7 +36,8 @@ public sealed class ScriptedJava
     /// <summary>The class's methods, "new" among them if it is listed, take any arguments and do nothing.</summary>
     public JavaClass Class(string name, params string[] methods) => Define(name, methods, Runtime.Define(name).Method);
 
-    public JavaClass Statics(string name, params string[] methods) => Define(name, methods, Runtime.Define(name).Static);
+    public JavaClass Statics(string name, params string[] methods) =>
+        Define(name, methods, Runtime.Define(name).Static);
 
     public void Singleton(string name, string getter, params string[] methods) =>
         Class(name, methods).Static(getter, () => New(name));

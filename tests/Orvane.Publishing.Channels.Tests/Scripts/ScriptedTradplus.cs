@@ -19,7 +19,8 @@ internal sealed class ScriptedTradplus(ScriptedJava java) : ITradplusPlugin
     public void Subscribe<THandler>(TradplusEvent<THandler> pluginEvent, THandler handler) where THandler : Delegate =>
         _handlers[pluginEvent] = Delegate.Combine(_handlers.GetValueOrDefault(pluginEvent), handler);
 
-    public void Unsubscribe<THandler>(TradplusEvent<THandler> pluginEvent, THandler handler) where THandler : Delegate =>
+    public void Unsubscribe<THandler>(TradplusEvent<THandler> pluginEvent, THandler handler)
+        where THandler : Delegate =>
         _handlers[pluginEvent] = Delegate.Remove(_handlers.GetValueOrDefault(pluginEvent), handler);
 
     public void SetCustomMap(IReadOnlyDictionary<string, string> values) => Calls.Add($"map {string.Concat(values)}");

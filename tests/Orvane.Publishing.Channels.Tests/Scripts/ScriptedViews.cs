@@ -1,6 +1,6 @@
 namespace Orvane.Publishing.Channels.Tests;
 
-/// <summary>Android's views as far as banners need them. Like the real ones, they refuse a wrong thread or a second parent.</summary>
+/// <summary>Android's views as far as banners need them. They refuse a wrong thread and a child added twice.</summary>
 public sealed class ScriptedViews
 {
     private const int ContentId = 16908290;
@@ -14,7 +14,8 @@ public sealed class ScriptedViews
         _java = java;
         java.Define("android.view.Gravity").StaticField("BOTTOM", Bottom);
         java.Define("android.widget.FrameLayout$LayoutParams").Constructor(
-            (JavaObject _, int width, int height, int gravity) => Assert.Equal((-1, -2, Bottom), (width, height, gravity)));
+            (JavaObject _, int width, int height, int gravity) =>
+                Assert.Equal((-1, -2, Bottom), (width, height, gravity)));
         _content = java.Define("android.widget.FrameLayout")
             .Setters("setLayoutParams", "setVisibility")
             .Constructor((JavaObject self, JavaObject _) => Touch(self))

@@ -14,8 +14,9 @@ internal static class XiaomiScript
 
     private const string ConfigFields = "adCount imageWidth imageHeight viewWidth viewHeight videoOrientation "
         + "supportDeeplink videoAutoPlayPolicy videoAutoPlayMuted videoNeedCoverImage videoNeedProgressBar "
-        + "videoEnableDetailPage videoEnableUserControl videoEnableLoop videoADContainerRender nativeAdType rewardCount "
-        + "rewardName userId splashAdTimeOut sloganColor channelId preRoll interstitialOrientation interstitialType";
+        + "videoEnableDetailPage videoEnableUserControl videoEnableLoop videoADContainerRender nativeAdType "
+        + "rewardCount rewardName userId splashAdTimeOut sloganColor channelId preRoll interstitialOrientation "
+        + "interstitialType";
 
     private const string VideoRequest = """
         MMAdConfig.new()
@@ -28,14 +29,16 @@ internal static class XiaomiScript
     public static AdChannel Create(ScriptedJava java)
     {
         DefineSdk(java);
-        var video = java.Class(Package + "rewardvideoad.MMRewardVideoAd", "setInteractionListener", "showAd", "destroy");
+        var video =
+            java.Class(Package + "rewardvideoad.MMRewardVideoAd", "setInteractionListener", "showAd", "destroy");
         var banner = java.Class(Package + "bannermimo.MMBannerAd", "show", "destroy");
         var error = java.Class(Package + "MMAdError")
             .Field("errorCode", -100).Field("externalErrorCode").Field("errorMessage", "no fill");
 
         // A reward that the SDK calls invalid is granted all the same.
         var reward = java.Class(Package + "rewardvideoad.MMAdReward")
-            .Field("isValid", false).Field("rewardCount", 5).Field("rewardName").Field("errorCode", 0).Field("errorMsg");
+            .Field("isValid", false).Field("rewardCount", 5).Field("rewardName")
+            .Field("errorCode", 0).Field("errorMsg");
 
         var helper = MiAdsHelper.Instance;
         return new()
@@ -61,7 +64,9 @@ internal static class XiaomiScript
             AnswerBanner = view =>
             {
                 java.Runtime.RunPending();
-                java.Raise(BannerLoad, "onBannerAdLoaded", java.Class("java.util.ArrayList").New(new List<object?> { banner.New() }));
+                var banners = java.New("java.util.ArrayList");
+                banners.Call("add", banner.New());
+                java.Raise(BannerLoad, "onBannerAdLoaded", banners);
                 helper.ShowBannerAd();
 
                 // This SDK draws into the container by itself.
@@ -115,7 +120,8 @@ internal static class XiaomiScript
             .Setters("setRewardVideoActivity", "setBannerContainer", "setBannerActivity", "setInsertActivity");
         foreach (var field in ConfigFields.Split(' '))
             config.Field(field);
-        var orientation = java.Class(Package + "MMAdConfig$Orientation").Method("name", (JavaObject self) => self.State);
+        var orientation = java.Class(Package + "MMAdConfig$Orientation")
+            .Method("name", (JavaObject self) => self.State);
         foreach (var name in new[] { "ORIENTATION_HORIZONTAL", "ORIENTATION_VERTICAL" })
             orientation.StaticField(name, orientation.New(name));
 

@@ -1,6 +1,8 @@
 namespace Lumavex.Engine.Java;
 
-/// <summary>A handle to a Java class, for its static members. Values cross as for <see cref="JavaObjectRef"/>.</summary>
+/// <summary>
+/// A handle to a Java class, for its static members. Values cross as for <see cref="JavaObjectRef"/>.
+/// </summary>
 public sealed class JavaClassRef : JavaHandle
 {
     private readonly JavaClass _target;

@@ -3,7 +3,9 @@ namespace Lumavex.Engine.Java;
 /// <summary>Carries values across the bridge: handles on the program's side, objects on Java's.</summary>
 internal static class JavaValues
 {
-    /// <summary>C# hands a lone null or a lone typed array over as the argument list itself; this undoes that.</summary>
+    /// <summary>
+    /// C# hands a lone null or a lone typed array over as the argument list itself; this undoes that.
+    /// </summary>
     public static object?[] Arguments(object?[]? args) => args?.GetType() == typeof(object[]) ? args : [args];
 
     public static object?[] ArgumentsToJava(object?[]? args, JavaRuntime runtime) =>

@@ -1,6 +1,8 @@
 namespace Lumavex.Engine.Java;
 
-/// <summary>The few classes of Android and of Java's library that every <see cref="JavaRuntime"/> starts with.</summary>
+/// <summary>
+/// The few classes of Android and of Java's library that every <see cref="JavaRuntime"/> starts with.
+/// </summary>
 public static class AndroidFramework
 {
     /// <summary>The engine's own class, whose static field <see cref="CurrentActivity"/> holds the activity.</summary>

@@ -3,7 +3,9 @@ using System.Reflection;
 
 namespace Lumavex.Engine.Java;
 
-/// <summary>The Java side of a class, defined member by member. Whatever is not defined fails when it is used.</summary>
+/// <summary>
+/// The Java side of a class, defined member by member. Whatever is not defined fails when it is used.
+/// </summary>
 /// <remarks>
 /// A body is a lambda whose parameter types are the member's signature: <see cref="JavaObject"/> for an object,
 /// <see cref="JavaInterfaceProxy"/> for a listener or a runnable. Constructors and methods take the object first. Of
@@ -37,7 +39,9 @@ public sealed class JavaClass
 
     public JavaClass Static(string name, Delegate body) => Add(name, isStatic: true, body);
 
-    /// <summary>A builder's methods: each keeps its one argument in a field of its own name and returns the object.</summary>
+    /// <summary>
+    /// A builder's methods: each keeps its one argument in a field of its own name and returns the object.
+    /// </summary>
     public JavaClass Setters(params string[] names)
     {
         foreach (var name in names)

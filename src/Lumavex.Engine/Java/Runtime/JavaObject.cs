@@ -2,7 +2,9 @@ using System.Collections.Concurrent;
 
 namespace Lumavex.Engine.Java;
 
-/// <summary>An object as the Java side sees it. The program only ever holds a <see cref="JavaObjectRef"/> to it.</summary>
+/// <summary>
+/// An object as the Java side sees it. The program only ever holds a <see cref="JavaObjectRef"/> to it.
+/// </summary>
 public sealed class JavaObject
 {
     private readonly ConcurrentDictionary<string, object?> _fields = new();
