@@ -37,6 +37,9 @@ public sealed record Host
 
     /// <summary>Whether this is a development build, in which outside services are asked for their debug mode.</summary>
     public bool IsDebugBuild { get; init; }
+#if DEBUG
+        = true;
+#endif
 
     /// <summary>Hands a link to the system.</summary>
     public Action<string>? OpenUrl { get; init; }

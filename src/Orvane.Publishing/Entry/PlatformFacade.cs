@@ -11,12 +11,6 @@ public abstract class PlatformFacade<T> : Singleton<T> where T : class, new()
     public const string EventAdsReward = "ads_reward";
     public const string PropertyKeyScene = "adsScene";
 
-#if DEBUG
-    protected const bool IsDebugBuild = true;
-#else
-    protected const bool IsDebugBuild = false;
-#endif
-
     // A failed login reports itself, and whoever needs the account waits for it.
     protected static async void StartLogin() => await CloudSaveScript.Instance.HalvexLogin("")
         .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
@@ -25,7 +19,7 @@ public abstract class PlatformFacade<T> : Singleton<T> where T : class, new()
     {
         var umeng = Application.Services.Get<IUmengAnalytics>();
         umeng.Start(PublishSettings.UmengAppKey, channel);
-        umeng.SetLogEnabled(IsDebugBuild);
+        umeng.SetLogEnabled(Application.IsDebugBuild);
     }
 
     protected static void StartCrashReporter(bool isDebug)

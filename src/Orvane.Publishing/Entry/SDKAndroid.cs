@@ -26,7 +26,7 @@ public sealed class SDKAndroid : PlatformFacade<SDKAndroid>
             HoldActivity();
         Log.Info($"init umeng {Channel}");
         StartUmeng(Channel);
-        StartCrashReporter(IsDebugBuild);
+        StartCrashReporter(Application.IsDebugBuild);
         InitAds();
     }
 

@@ -18,6 +18,7 @@ public abstract class ChannelTest : IDisposable
         {
             Scenes = new SceneCatalog().Add("Empty", () => { }),
             Verbose = true,
+            IsDebugBuild = false,
             ScreenSize = new(540, 900),
             Preferences = Store,
             Services = new ServiceRegistry().Add(Java.Runtime),
