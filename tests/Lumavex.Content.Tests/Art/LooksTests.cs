@@ -47,6 +47,20 @@ public sealed class LooksTests : IDisposable
         Assert.Empty(_game.Log.Errors);
     }
 
+    [Theory, InlineData("goal"), InlineData("black hole"), InlineData("orbit"), InlineData("teleport")]
+    public void A_piece_rebuilt_for_a_retry_looks_the_same_in_its_first_picture(string name)
+    {
+        Pieces[name](_piece);
+        _game.Seconds(1.3);
+        var before = Picture();
+
+        _piece.SetActive(false);
+        Pieces[name](new SceneObject("Rebuilt"));
+
+        // Within a shade, since the black hole's grain reaches its shader a frame late.
+        Assert.All(before.Zip(Picture()), pair => Assert.InRange(pair.First.Red - pair.Second.Red, -12, 12));
+    }
+
     [Fact]
     public void A_planet_keeps_its_light_on_turning_scenery()
     {

@@ -2,34 +2,32 @@ using Lumavex.Engine.Graphics;
 
 namespace Lumavex.Content;
 
-/// <summary>Turns a picture at a steady rate.</summary>
-internal sealed class Spin : Component
+/// <summary>A motion that depends on the clock alone, so that a playfield rebuilt for a retry shows no jump.</summary>
+internal abstract class IdleMotion : Component
 {
-    private float _angle;
-
-    public float DegreesPerSecond { get; set; }
-
-    protected override void Update() =>
-        Transform.LocalAngle = _angle = Angles.Wrap(_angle + DegreesPerSecond * GameTime.Delta);
+    protected sealed override void WhenEnabled() => Update();
 }
 
-/// <summary>Swells and shrinks a picture about the size that it began with.</summary>
-internal sealed class Breath : Component
+/// <summary>Turns a picture at a steady rate.</summary>
+internal sealed class Spin : IdleMotion
 {
-    private float _restingScale;
+    public float DegreesPerSecond { get; set; }
 
+    protected override void Update() => Transform.LocalAngle = Angles.Wrap(DegreesPerSecond * GameTime.Now);
+}
+
+/// <summary>Swells and shrinks a picture.</summary>
+internal sealed class Breath : IdleMotion
+{
     public float Amount { get; set; }
 
     public float Period { get; set; } = 1;
 
-    protected override void BeforeFirstFrame() => _restingScale = Transform.LocalScale.X;
-
-    protected override void Update() =>
-        Transform.Resize(_restingScale * (1 + Amount * float.SinPi(2 * GameTime.Now / Period)));
+    protected override void Update() => Transform.Resize(1 + Amount * float.SinPi(2 * GameTime.Now / Period));
 }
 
 /// <summary>Sends a ring from one radius to another, over and over, fading it in and out on the way.</summary>
-internal sealed class Ripple : Component
+internal sealed class Ripple : IdleMotion
 {
     public SpriteRenderer Ring { get; set; } = null!;
 
@@ -54,6 +52,8 @@ internal sealed class Ripple : Component
 /// <summary>Cancels the turn of the parent as it is drawn.</summary>
 internal sealed class Upright : Component
 {
+    protected override void WhenEnabled() => AfterUpdate();
+
     protected override void AfterUpdate()
     {
         var parent = Transform.Parent!.DrawnMatrix;

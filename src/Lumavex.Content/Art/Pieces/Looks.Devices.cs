@@ -62,7 +62,7 @@ public static partial class Looks
     [
         (Color.Hex(0xFF5FC8), Sign(Polygon(3, 0.17f))),
         (Color.Hex(0xB6F24A), Sign(Polygon(4, 0.17f, firstAt: 45))),
-        (Color.Hex(0x3FE0E0), Sign(Around(4, at => Line(default, Polar(0.16f, at + 45))))),
+        (Color.Hex(0x3FE0E0), Sign(Around(4, at => Line(default, Polar(0.16f, at))))),
         (Color.Hex(0xFF8A80), Sign(Polygon(6, 0.16f))),
     ];
 

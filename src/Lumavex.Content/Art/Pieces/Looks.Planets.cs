@@ -15,9 +15,11 @@ public static partial class Looks
         [(0x666D82, 0xADB3C2), (0x73655F, 0xB8A99C), (0x5C6A7C, 0xA2B4C2)];
 
     private static readonly Sprite GoalStar = Picture("Goal star", PieceRadius,
-        Stroke(Star(5, 0.29f, 0.135f), 0.1f, Color.Hex(0xD9770B, 0.55f)),
-        Stroke(Star(5, 0.29f, 0.135f), 0.045f, Color.White),
-        Fill(Star(5, 0.29f, 0.135f), Color.White));
+        Stroke(Star(5, 0.28f, 0.13f), 0.075f, Color.Hex(0xB85A04, 0.6f)),
+        Stroke(Star(5, 0.28f, 0.13f), 0.04f, Color.White),
+        Fill(Star(5, 0.28f, 0.13f), Color.White),
+        Fill(Around(5, at => Line(default, Polar(0.29f, at + 90), Polar(0.138f, at + 54)) + "Z"),
+            Hues.Gold.Paled(0.45f)));
 
     private static readonly Sprite LaunchDial = Picture("Launch dial", 0.7f,
         Ring(0.7f, 0.012f, Hues.Player.Faded(0.35f)),
@@ -67,13 +69,15 @@ public static partial class Looks
     {
         var weight = Math.Clamp(mass, 1, 6);
         var reach = (0.3f + 0.17f * weight) / on.Transform.Scale.X;
-        on.AddRipples(1 + (int)(weight / 1.5f), from: PieceRadius + reach, to: PieceRadius, period: 3.2f,
+        on.AddRipples(2 + (int)(weight / 2.5f), from: PieceRadius + reach, to: PieceRadius, period: 3.2f,
             color.Faded(0.3f));
     }
 
     public static void BlackHole(SceneObject on)
     {
-        var disc = on.AddUpright().Show(Accretion, Depth.Piece - 1).Using(new Material(Shaders.BlackHole)).SceneObject;
+        // The controller's first update comes only after a retry's first picture.
+        var material = new Material(Shaders.BlackHole).SetVector("_CustomFadeNoiseScale", Turbulence.Grain.AsVector4());
+        var disc = on.AddUpright().Show(Accretion, Depth.Piece - 1).Using(material).SceneObject;
         disc.Add(new Turbulence { Disc = disc.Add<BlackHoleMaterialController>() });
     }
 
