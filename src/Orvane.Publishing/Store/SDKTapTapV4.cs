@@ -28,7 +28,7 @@ public sealed partial class SDKTapTapV4 : Singleton<SDKTapTapV4>
         },
         new TapComplianceOption(ShowSwitchAccount: true, UseAgeRange: false));
 
-    /// <summary>Signs the player in and waits until compliance lets them play. With no account the game quits.</summary>
+    /// <summary>Signs the player in and waits until compliance lets them play. A failed login quits the game.</summary>
     public async Task TapLogin()
     {
         if (complianceFinish)

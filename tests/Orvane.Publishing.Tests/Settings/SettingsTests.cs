@@ -30,7 +30,8 @@ public sealed class SettingsTests
         using var game = Start("PublishSettings", """{ "ageLimit": "AgeGreater16" }""");
 
         Assert.Equal(
-            (16, "2030-01-15", ""), (PublishSettings.GetAgeLimit, PublishSettings.NoAdsDate, PublishSettings.ToBidAppId));
+            (16, "2030-01-15", ""),
+            (PublishSettings.GetAgeLimit, PublishSettings.NoAdsDate, PublishSettings.ToBidAppId));
         Assert.Equal(
             "请确保Platform Ads 配置文件存在并正确配置相关信息后继续",
             Assert.Throws<SettingsException>(() => PlatformAdsSettings.GetRewardId("default")).Message);

@@ -75,7 +75,8 @@ public sealed class StoreTests
 
         Assert.Equal(imageCount, result);
         Assert.Equal(
-            $"new {expectedCalls}", string.Join(' ', calls.Where(call => call.Class == builder).Select(call => call.Method)));
+            $"new {expectedCalls}",
+            string.Join(' ', calls.Where(call => call.Class == builder).Select(call => call.Method)));
         Assert.Equal(handles, java.OpenHandles);
     }
 
