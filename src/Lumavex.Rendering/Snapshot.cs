@@ -16,6 +16,11 @@ public static class Snapshot
     public static void SavePng(string path)
     {
         using var bitmap = Take();
+        bitmap.SavePng(path);
+    }
+
+    public static void SavePng(this SKBitmap bitmap, string path)
+    {
         using var png = bitmap.Encode(SKEncodedImageFormat.Png, quality: 100);
         File.WriteAllBytes(path, png.AsSpan());
     }

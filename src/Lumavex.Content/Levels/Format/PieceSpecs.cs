@@ -43,7 +43,8 @@ public abstract record RoundSpec : PieceSpec
     /// <summary>How far the pull carries.</summary>
     public float? Reach { get; init; }
 
-    internal PieceKind PieceKind { get; }
+    [JsonIgnore]
+    public PieceKind PieceKind { get; }
 
     internal virtual float PullReach => Reach ?? WholeField;
 
