@@ -23,7 +23,7 @@ public static class LauncherBuilder
                 swipeMathPow = { Value = SwipeExponent },
                 everyXAngle = { Value = DegreesPerTick },
             });
-            var preview = AddPreview(start, body, [.. pieces.Where(piece => piece.Kind != PieceKind.Exit)]);
+            var preview = AddPreview(start, body, [.. pieces.Where(CanChangeThePath)]);
             var launcher = start.SceneObject.Add(
                 new Launcher { Controller = controller, Preview = preview, Body = body, Speed = speed });
 
@@ -31,6 +31,9 @@ public static class LauncherBuilder
                 Wardrobe.Dress(launcher);
             return launcher;
         });
+
+    private static bool CanChangeThePath(Piece piece) =>
+        piece.Kind is not (PieceKind.Exit or PieceKind.Shield) || piece.Require<PhysicsAttractor>().isAttracting.Value;
 
     private static PathPreview AddPreview(Piece start, FlyingBody body, List<Piece> pieces)
     {
