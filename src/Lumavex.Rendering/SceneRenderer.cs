@@ -33,6 +33,8 @@ public sealed class SceneRenderer : IDisposable
             _ui.Draw(canvas, ui.Transform);
             canvas.Restore();
         }
+        if (Cursor.Image is { Mode: CursorMode.Software } cursor && Cursor.IsVisible && Cursor.Lock != CursorLock.Locked)
+            DrawCursor(canvas, cursor);
         canvas.RestoreToCount(outer);
     }
 
@@ -66,5 +68,12 @@ public sealed class SceneRenderer : IDisposable
             }
         }
         canvas.Restore();
+    }
+
+    private void DrawCursor(SKCanvas canvas, CursorImage cursor)
+    {
+        var toCentre = cursor.Sprite.Size / 2 - cursor.Hotspot;
+        canvas.Translate(Input.MousePosition.X + toCentre.X, Input.MousePosition.Y - toCentre.Y);
+        _sprites.Draw(canvas, cursor.Sprite, Color.White);
     }
 }

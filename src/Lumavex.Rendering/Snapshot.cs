@@ -13,6 +13,20 @@ public static class Snapshot
         return bitmap;
     }
 
+    /// <summary>A sprite at one pixel to the unit, as RGBA with straight alpha. The caller disposes the bitmap.</summary>
+    public static SKBitmap Of(Sprite sprite)
+    {
+        var size = Vector2.Max(Vector2.Round(sprite.Size), Vector2.One);
+        var bitmap = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        using var canvas = new SKCanvas(bitmap);
+        using var shaders = new ShaderLibrary();
+        canvas.Clear();
+        canvas.Translate((size / 2).ToSkia());
+        canvas.Scale(1, -1);
+        new SpritePainter(shaders).Draw(canvas, sprite, Color.White);
+        return bitmap;
+    }
+
     public static void SavePng(string path)
     {
         using var bitmap = Take();

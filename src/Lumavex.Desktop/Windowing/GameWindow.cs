@@ -11,6 +11,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly SDL_Window* _window;
     private readonly GlCanvas _canvas;
+    private readonly WindowCursor _cursor;
 
     /// <exception cref="CannotRunException">There is no display, or it has no OpenGL.</exception>
     public GameWindow()
@@ -27,6 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
         _canvas = (_window is null ? null : GlCanvas.Create(_window)) ?? throw new CannotRunException(
             $"OpenGL could not be started ({SDL_GetError()}); install a graphics driver "
             + "(on Debian and Ubuntu: sudo apt install libgl1 libgl1-mesa-dri).");
+        _cursor = new WindowCursor(_window);
         SDL_SetWindowMinimumSize(_window, 320, 180);
         PixelSize = MeasurePixels();
         RefreshRate = MeasureRefreshRate();
@@ -81,12 +83,14 @@ internal sealed unsafe class GameWindow : IDisposable
     {
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
+        _cursor.Follow();
         renderer.Draw(_canvas.Begin(PixelSize));
         _canvas.Present();
     }
 
     public void Dispose()
     {
+        _cursor.Dispose();
         _canvas.Dispose();
         SDL_DestroyWindow(_window);
         SDL_Quit();
