@@ -33,7 +33,7 @@ public sealed class SceneRenderer : IDisposable
             _ui.Draw(canvas, ui.Transform);
             canvas.Restore();
         }
-        if (Cursor.Image is { Mode: CursorMode.Software } cursor && Cursor.IsVisible && Cursor.Lock != CursorLock.Locked)
+        if (Cursor.Image is { Mode: CursorMode.Software } cursor && Cursor.IsShown)
             DrawCursor(canvas, cursor);
         canvas.RestoreToCount(outer);
     }

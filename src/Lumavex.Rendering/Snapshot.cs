@@ -13,7 +13,9 @@ public static class Snapshot
         return bitmap;
     }
 
-    /// <summary>A sprite at one pixel to the unit, as RGBA with straight alpha. The caller disposes the bitmap.</summary>
+    /// <summary>
+    /// A sprite at one pixel to the unit, as RGBA with straight alpha. The caller disposes the bitmap.
+    /// </summary>
     public static SKBitmap Of(Sprite sprite)
     {
         var size = Vector2.Max(Vector2.Round(sprite.Size), Vector2.One);

@@ -1,7 +1,3 @@
-using Lumavex.Engine.Graphics;
-using Lumavex.Engine.UI;
-using SkiaSharp;
-
 namespace Lumavex.Rendering.Tests;
 
 public sealed class CanvasAndCursorTests : IDisposable

@@ -45,7 +45,7 @@ public abstract class SceneTest : IDisposable
     }
 
     protected void Note(string name, params object?[] arguments) => _heard.Add(
-        string.Join(' ', arguments.Select(each => each is EngineObject named ? named.Name : each ?? "null").Prepend(name)));
+        string.Join(' ', [name, .. arguments.Select(each => (each as EngineObject)?.Name ?? each ?? "null")]));
 
     /// <summary>Notes every raise under the name of the event's field.</summary>
     protected void Hear(WiredEventBase source, [CallerArgumentExpression(nameof(source))] string path = "") =>

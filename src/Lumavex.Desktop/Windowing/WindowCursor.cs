@@ -18,7 +18,7 @@ internal sealed unsafe class WindowCursor(SDL_Window* window) : IDisposable
             Replace(image);
 
         // A software cursor is part of the picture, and the system's would cover it.
-        var wanted = (IsShown: Cursor.IsVisible && image == Cursor.Image, Cursor.Lock);
+        var wanted = (IsShown: Cursor.IsShown && image == Cursor.Image, Cursor.Lock);
         if (wanted == _state)
             return;
         _state = wanted;

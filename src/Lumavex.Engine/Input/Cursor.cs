@@ -37,6 +37,9 @@ public static class Cursor
 
     public static CursorLock Lock { get => Locking.Value; set => Locking.Value = value; }
 
+    /// <summary>Whether it is both visible and not locked.</summary>
+    public static bool IsShown => IsVisible && Lock != CursorLock.Locked;
+
     /// <summary>Null for the system's arrow.</summary>
     public static CursorImage? Image { get => Picture.Value; set => Picture.Value = value; }
 }

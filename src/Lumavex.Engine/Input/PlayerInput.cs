@@ -1,6 +1,8 @@
 namespace Lumavex.Engine;
 
-/// <summary>Raises the events of an asset's actions while it is running, ahead of the frame's ordinary updates.</summary>
+/// <summary>
+/// Raises the events of an asset's actions while it is running, ahead of the frame's ordinary updates.
+/// </summary>
 public sealed class PlayerInput : Component
 {
     [Stored]

@@ -18,7 +18,8 @@ public static class Angles
     public static Quaternion LookingAlong(Vector3 direction)
     {
         var unit = direction.Direction();
-        return Quaternion.CreateFromYawPitchRoll(MathF.Atan2(unit.X, unit.Z), -MathF.Asin(Math.Clamp(unit.Y, -1, 1)), 0);
+        var (yaw, pitch) = (MathF.Atan2(unit.X, unit.Z), -MathF.Asin(Math.Clamp(unit.Y, -1, 1)));
+        return Quaternion.CreateFromYawPitchRoll(yaw, pitch, roll: 0);
     }
 
     /// <summary>How far a rotation turns the X axis in the plane of play, from 0 to 360.</summary>

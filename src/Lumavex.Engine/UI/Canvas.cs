@@ -8,7 +8,9 @@ public enum CanvasRenderMode
     /// <summary>It covers the screen, and the world space of its objects is the screen's pixels.</summary>
     ScreenSpaceOverlay,
 
-    /// <summary>It covers the screen from a place in front of the camera, so its objects share the world's units.</summary>
+    /// <summary>
+    /// It covers the screen from a place in front of the camera, so its objects share the world's units.
+    /// </summary>
     ScreenSpaceCamera,
 
     /// <summary>It stays where it is put in the world, and is seen through the camera.</summary>
@@ -36,7 +38,9 @@ public sealed class Canvas : Layered<Canvas>
         }
     }
 
-    /// <summary>How far in front of the camera a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas stands.</summary>
+    /// <summary>
+    /// How far in front of the camera a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas stands.
+    /// </summary>
     public float PlaneDistance { get; set; } = 10;
 
     /// <summary>From the world space of the canvas's objects to pixels.</summary>
@@ -75,7 +79,8 @@ public sealed class Canvas : Layered<Canvas>
     }
 
     private static Matrix3x2 Centring(Vector2 centre, float scale) =>
-        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(scale) * Matrix3x2.CreateTranslation(Screen.Size / 2);
+        Matrix3x2.CreateTranslation(-centre) * Matrix3x2.CreateScale(scale)
+        * Matrix3x2.CreateTranslation(Screen.Size / 2);
 
     private void FitToScreen()
     {

@@ -1,12 +1,15 @@
 namespace TarnCore;
 
-/// <summary>The root of an actor: a directory, by exact type, of the components that the actor was created with.</summary>
+/// <summary>
+/// The root of an actor: a directory, by exact type, of the components that the actor was created with.
+/// </summary>
 public class MechanicOwner : TarnBehaviour
 {
     public readonly Dictionary<Type, Component> mechanics = [];
 
     /// <summary>The nearest owner on or above the object, or null.</summary>
-    public static MechanicOwner? FromSceneObject(SceneObject? sceneObject) => sceneObject?.GetInParents<MechanicOwner>();
+    public static MechanicOwner? FromSceneObject(SceneObject? sceneObject) =>
+        sceneObject?.GetInParents<MechanicOwner>();
 
     public void SearchMechanicsInChildren()
     {

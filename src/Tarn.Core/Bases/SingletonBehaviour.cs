@@ -13,9 +13,9 @@ public abstract class SingletonBehaviour<T> : Component where T : Component, new
         {
             lock (Padlock)
             {
-                if (Current.Value is { } current && current.IsAlive())
-                    return current;
-                return Current.Value = Scenes.Find<T>(includeInactive: true) ?? new SceneObject(typeof(T).Name).Add<T>();
+                if (!Current.Value.IsAlive())
+                    Current.Value = Scenes.Find<T>(includeInactive: true) ?? new SceneObject(typeof(T).Name).Add<T>();
+                return Current.Value;
             }
         }
         set

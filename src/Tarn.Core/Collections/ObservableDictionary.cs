@@ -94,7 +94,8 @@ public class ObservableDictionary<TKey, TValue>() : IDictionary<TKey, TValue> wh
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
     private void Report(
-        ObservableDictionaryOperation operation, TKey? key = default, TValue? previous = default, TValue? next = default)
+        ObservableDictionaryOperation operation,
+        TKey? key = default, TValue? previous = default, TValue? next = default)
     {
         _cachedChanges.Add(new CachedDictionaryChange(operation, key, previous, next));
         foreach (var change in _cachedChanges)

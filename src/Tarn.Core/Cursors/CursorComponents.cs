@@ -15,7 +15,8 @@ public sealed class CursorController : TarnBehaviour
 
     public void UnlockCursor() => Cursor.Lock = CursorLock.Free;
 
-    public void ToggleLockCursor() => Cursor.Lock = Cursor.Lock == CursorLock.Locked ? CursorLock.Free : CursorLock.Locked;
+    public void ToggleLockCursor() =>
+        Cursor.Lock = Cursor.Lock == CursorLock.Locked ? CursorLock.Free : CursorLock.Locked;
 }
 
 /// <summary>Gives the mouse cursor a picture, or without one the system's arrow.</summary>

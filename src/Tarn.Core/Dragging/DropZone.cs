@@ -19,5 +19,6 @@ public class DropZone : Component, IDropListener, IHoverListener, IDragListener
     private Draggable? Accepted(Pointer pointer) =>
         Enabled && pointer.Dragged is { } dragged && dragged.IsInLayer(layerMask) ? dragged.Get<Draggable>() : null;
 
-    private Draggable? Visitor(Pointer pointer) => pointer.Dragged?.Transform.Parent == Transform ? null : Accepted(pointer);
+    private Draggable? Visitor(Pointer pointer) =>
+        pointer.Dragged?.Transform.Parent == Transform ? null : Accepted(pointer);
 }

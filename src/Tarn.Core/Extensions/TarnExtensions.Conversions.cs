@@ -2,7 +2,9 @@ using Lumavex.Engine.Physics;
 
 namespace TarnCore;
 
-/// <summary>Small helpers for code, wired events and graphs. Many take a value of any type, as graphs hand them.</summary>
+/// <summary>
+/// Small helpers for code, wired events and graphs. Many take a value of any type, as graphs hand them.
+/// </summary>
 public static partial class TarnExtensions
 {
     /// <summary>The object itself, or a component's object; null for anything else.</summary>

@@ -4,14 +4,16 @@ public static partial class TarnExtensions
 {
     public static int SumOfInts(this int a, int b) => a + b;
 
-    public static int DifferenceOfInts(this int a, int b, bool absolute = false) => absolute && a - b < 0 ? b - a : a - b;
+    public static int DifferenceOfInts(this int a, int b, bool absolute = false) =>
+        absolute && a - b < 0 ? b - a : a - b;
 
     public static int ProductOfInts(this int a, int b) => a * b;
 
     /// <summary>Never throws: a divisor of 0 gives 0, and the one quotient that overflows wraps.</summary>
     public static int QuotientOfInts(this int a, int b) => b == 0 ? 0 : (int)((long)a / b);
 
-    public static float DifferenceOf(this float a, float b, bool absolute = false) => absolute ? MathF.Abs(a - b) : a - b;
+    public static float DifferenceOf(this float a, float b, bool absolute = false) =>
+        absolute ? MathF.Abs(a - b) : a - b;
 
     public static float ProductOf(this float a, float b) => a * b;
 

@@ -31,7 +31,9 @@ public sealed class ChildrenNamer : Component
 /// <summary>Turns a row of siblings into a chain.</summary>
 public sealed class TurnAllSiblingIntoChildren : Component
 {
-    /// <summary>Puts each sibling under the one before it; without <paramref name="nested"/> all stay as they are.</summary>
+    /// <summary>
+    /// Puts each sibling under the one before it; without <paramref name="nested"/> all stay as they are.
+    /// </summary>
     public void TryTurnAllSiblingIntoChildren(bool nested)
     {
         if (!nested || Transform.Parent is not { } parent)

@@ -13,5 +13,6 @@ public sealed class SetParent : TarnMethod
 
     public void SetParentToWorld() => MoveUnder(null);
 
-    private void MoveUnder(Transform? target) => Transform.SetParent(target.IsAlive() ? target : null, worldPositionStays);
+    private void MoveUnder(Transform? target) =>
+        Transform.SetParent(target.IsAlive() ? target : null, worldPositionStays);
 }

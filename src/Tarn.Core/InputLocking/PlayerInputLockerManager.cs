@@ -8,7 +8,9 @@ public sealed class PlayerInputLockerManager : SingletonBehaviour<PlayerInputLoc
 
     public readonly List<PlayerInputLocker> lockerList = [];
 
-    /// <summary>Runs by itself only before the manager's first frame; call it for the inputs of a later scene.</summary>
+    /// <summary>
+    /// Runs by itself only before the manager's first frame; call it for the inputs of a later scene.
+    /// </summary>
     public void LoadAllPlayerInputsInScene()
     {
         playerInputList.Clear();

@@ -75,7 +75,7 @@ public abstract class LinkedMethod : IDisposable
             return new InvalidOperationException("Method name is empty");
 
         var names = Array.ConvertAll(Signature, Linking.ShortName);
-        var parameters = string.Join(", ", names.SkipLast(1));
-        return new MissingMethodException($"{names.LastOrDefault()} {_target.GetType().Name}.{_methodName}({parameters})");
+        var (result, parameters) = (names.LastOrDefault(), string.Join(", ", names.SkipLast(1)));
+        return new MissingMethodException($"{result} {_target.GetType().Name}.{_methodName}({parameters})");
     }
 }

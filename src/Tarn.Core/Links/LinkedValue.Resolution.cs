@@ -40,7 +40,8 @@ public sealed partial class LinkedValue<T>
 
     private static void Throw(Exception failure) => Linking.Report(failure, ThrowExceptions);
 
-    private void Bind(MemberInfo member, bool isReadOnly) => (_member, _isReadOnly, _isResolved) = (member, isReadOnly, true);
+    private void Bind(MemberInfo member, bool isReadOnly) =>
+        (_member, _isReadOnly, _isResolved) = (member, isReadOnly, true);
 
     private void Resolve()
     {
@@ -49,8 +50,14 @@ public sealed partial class LinkedValue<T>
             Throw(new NullReferenceException("Target is null."));
         else if (string.IsNullOrEmpty(_propertyPath))
             Throw(new InvalidOperationException("Property path is empty."));
-        else if (!TryInitNamedMember(_target.GetType(), _propertyPath) && !TryInitEngineMember(_target.GetType(), _propertyPath))
-            Throw(new MissingMemberException($"{Linking.ShortName(typeof(T))} {_target.GetType().Name}.{_propertyPath}"));
+        else
+            Resolve(_target.GetType(), _propertyPath);
+    }
+
+    private void Resolve(Type type, string path)
+    {
+        if (!TryInitNamedMember(type, path) && !TryInitEngineMember(type, path))
+            Throw(new MissingMemberException($"{Linking.ShortName(typeof(T))} {type.Name}.{path}"));
     }
 
     // A field of that name hides a property of that name, whatever its type, and is only ever read.
@@ -64,10 +71,15 @@ public sealed partial class LinkedValue<T>
     }
 
     // "m_Speed" stands for a member "speed" in any letter case. A field found this way can be written.
-    private bool TryInitEngineMember(Type type, string path) =>
-        path.StartsWith(MemberPrefix, StringComparison.Ordinal) && TryBind(Array.Find(
+    private bool TryInitEngineMember(Type type, string path)
+    {
+        if (!path.StartsWith(MemberPrefix, StringComparison.Ordinal))
+            return false;
+        var name = path[MemberPrefix.Length..];
+        return TryBind(Array.Find(
             type.GetMembers(Linking.InstanceMembers),
-            member => HoldsValue(member) && member.Name.Equals(path[MemberPrefix.Length..], StringComparison.OrdinalIgnoreCase)));
+            member => HoldsValue(member) && member.Name.Equals(name, StringComparison.OrdinalIgnoreCase)));
+    }
 
     private bool TryBind(MemberInfo? member)
     {

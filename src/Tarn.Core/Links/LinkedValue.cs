@@ -12,7 +12,9 @@ public abstract class LinkedValue
     public static bool ThrowExceptions { get => Throwing.Value; set => Throwing.Value = value; }
 }
 
-/// <summary>Reads, writes and polls a field or property that is chosen by name and looked up at the first use.</summary>
+/// <summary>
+/// Reads, writes and polls a field or property that is chosen by name and looked up at the first use.
+/// </summary>
 /// <remarks>A link whose member was not found reads the default and ignores writes.</remarks>
 public sealed partial class LinkedValue<T> : LinkedValue, IEquatable<LinkedValue<T>>, IDisposable
 {

@@ -1,6 +1,8 @@
 namespace TarnCore;
 
-/// <summary>Reports the children that leave a transform and then those that join it, at first all that it has.</summary>
+/// <summary>
+/// Reports the children that leave a transform and then those that join it, at first all that it has.
+/// </summary>
 public sealed class TransformChildrenChangedObserver : Component
 {
     public ObservableVar<Transform?> targetTransform = new(null);

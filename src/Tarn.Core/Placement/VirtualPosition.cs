@@ -14,7 +14,9 @@ public class VirtualPosition : TarnBehaviour
     private Vector3 ParentPosition =>
         parent?.Position ?? throw new InvalidOperationException($"\"{Name}\" has no parent to ignore.");
 
-    /// <summary>Has the nearest layout group arrange its children at once when they change, not after the frame.</summary>
+    /// <summary>
+    /// Has the nearest layout group arrange its children at once when they change, not after the frame.
+    /// </summary>
     public void EnsureLayoutGroup() =>
         SceneObject.GetInParents<LayoutGroup>()?.SceneObject.GetOrAddComponent<RebuildLayoutWhenChildrenChanged>();
 

@@ -25,7 +25,8 @@ public class VirtualRotation : TarnBehaviour
         localRotation = Transform.LocalRotation;
     }
 
-    protected override void BeforeFirstFrame() => (rotation, localRotation) = (Transform.Rotation, Transform.LocalRotation);
+    protected override void BeforeFirstFrame() =>
+        (rotation, localRotation) = (Transform.Rotation, Transform.LocalRotation);
 
     protected override void BeforeRender()
     {

@@ -1,6 +1,8 @@
 namespace TarnCore;
 
-/// <summary>Tracks its object's own changes of scale; the parent's still applies. The object needs a renderer.</summary>
+/// <summary>
+/// Tracks its object's own changes of scale; the parent's still applies. The object needs a renderer.
+/// </summary>
 public class VirtualScale : Component
 {
     /// <summary>The local scale that is kept.</summary>

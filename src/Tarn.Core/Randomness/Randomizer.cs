@@ -20,7 +20,9 @@ public class Randomizer<T> : Component
     /// <summary>Restores the stock.</summary>
     public void Reset() => itemList = new WeightedList<T>(initialItemList);
 
-    /// <summary>Gives this draw's items, which <see cref="resultList"/> no longer holds if a listener drew again.</summary>
+    /// <summary>
+    /// Gives this draw's items, which <see cref="resultList"/> no longer holds if a listener drew again.
+    /// </summary>
     protected List<T> Draw(int count)
     {
         var drawn = resultList = itemList.GetRandomItems(count);

@@ -18,8 +18,14 @@ public class WeightedList<T>(List<WeightedList<T>.ItemData> itemDataList)
     {
     }
 
-    public void Add(T item, float weight = 1, int stockCount = 1, bool allowSameInOneDraw = false) => itemDataList.Add(
-        new ItemData { item = item, weight = weight, stockCount = stockCount, allowSameInOneDraw = allowSameInOneDraw });
+    public void Add(T item, float weight = 1, int stockCount = 1, bool allowSameInOneDraw = false) =>
+        itemDataList.Add(new ItemData
+        {
+            item = item,
+            weight = weight,
+            stockCount = stockCount,
+            allowSameInOneDraw = allowSameInOneDraw,
+        });
 
     public void Clear() => itemDataList.Clear();
 

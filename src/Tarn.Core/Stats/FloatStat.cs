@@ -55,7 +55,8 @@ public class FloatStat(float value, float flat = 0, float multiplier = 1, float 
         var before = Get();
         if (LinksOf(type) is { } links)
         {
-            var alike = links.FindAll(link => (link.flat, link.multiplier, link.min, link.max) == (flat, multiplier, min, max));
+            var alike = links.FindAll(
+                link => (link.flat, link.multiplier, link.min, link.max) == (flat, multiplier, min, max));
             var match = alike.Find(link => ReferenceEquals(link.floatStat, affector))
                 ?? alike.Find(link => link.floatStat == affector);
             if (match is not null)

@@ -22,7 +22,9 @@ public sealed partial class TarnUtils
         float Offset() => GameRandom.Range(-spread, spread);
     }
 
-    /// <summary>Pulls a direction that is within the threshold, in degrees, of straight down further toward it.</summary>
+    /// <summary>
+    /// Pulls a direction that is within the threshold, in degrees, of straight down further toward it.
+    /// </summary>
     public static Vector3 OptimizeAimingDirection(Vector3 direction, float downwardThreshold)
     {
         var down = -Vector3.UnitY;

@@ -20,7 +20,9 @@ public sealed partial class TarnUtils
         is "hideFlags" or "editorHideFlags" or "editorClassIdentifier" or "script" or "name" or "fileId" or "pathId"
         or "syncDirection" or "syncInterval" or "syncMode";
 
-    /// <summary>False for a field whose type has no text form. An unreadable vector or colour sets a neutral one.</summary>
+    /// <summary>
+    /// False for a field whose type has no text form. An unreadable vector or colour sets a neutral one.
+    /// </summary>
     /// <exception cref="FormatException">The text is not the flag or number that the field needs.</exception>
     public static bool SetFieldValue(Component component, FieldInfo field, string text)
     {
@@ -33,7 +35,8 @@ public sealed partial class TarnUtils
             var type when type == typeof(Vector2) => TryParseVector2(text, out var read) ? read : Vector2.Zero,
             var type when type == typeof(Vector3) => TryParseVector3(text, out var read) ? read : Vector3.Zero,
             var type when type == typeof(Vector4) => TryParseVector4(text, out var read) ? read : Vector4.Zero,
-            var type when type == typeof(Quaternion) => TryParseQuaternion(text, out var read) ? read : Quaternion.Identity,
+            var type when type == typeof(Quaternion) =>
+                TryParseQuaternion(text, out var read) ? read : Quaternion.Identity,
             var type when type == typeof(Color) => HtmlColor.TryParse(text, out var read) ? read : Color.White,
             _ => null,
         };
@@ -45,7 +48,8 @@ public sealed partial class TarnUtils
     /// <summary>The method with exactly these parameter types, whatever its access, or null.</summary>
     public static MethodInfo? GetMethod(string methodName, Type type, params Type[] parameterTypes)
     {
-        const BindingFlags Any = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        const BindingFlags Any =
+            BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         return type.GetMethod(methodName, Any | BindingFlags.ExactBinding, parameterTypes);
     }
 

@@ -23,7 +23,9 @@ public sealed partial class TarnUtils
     /// <summary>Reads "(x, y, z, w)", with or without the brackets; the result is zero when that fails.</summary>
     public static bool TryParseVector4(string text, out Vector4 result) => TryParseComponents(text, 4, out result);
 
-    /// <summary>Reads "(x, y, z, w)", with or without the brackets; the result is the identity when that fails.</summary>
+    /// <summary>
+    /// Reads "(x, y, z, w)", with or without the brackets; the result is the identity when that fails.
+    /// </summary>
     public static bool TryParseQuaternion(string text, out Quaternion result)
     {
         var isRead = TryParseComponents(text, 4, out var components);

@@ -13,7 +13,9 @@ public sealed partial class TarnUtils : SingletonBehaviour<TarnUtils>
     /// </summary>
     public static void RunAfterSeconds(Action action, float delay) => instance.LocalRunAfterSeconds(action, delay);
 
-    /// <summary>Runs the action once after this frame's updates; from within that pass, after the next frame's.</summary>
+    /// <summary>
+    /// Runs the action once after this frame's updates; from within that pass, after the next frame's.
+    /// </summary>
     public static void RunInLateUpdate(Action action) => instance.LocalRunInLateUpdate(action);
 
     public static IEnumerator<Wait> Invoke(Action action, float delay)

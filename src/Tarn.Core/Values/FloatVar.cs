@@ -15,7 +15,9 @@ public class FloatVar(float value) : ObservableVar<float>(value)
 
     public static bool operator !=(float a, FloatVar b) => a != b.Get();
 
-    /// <summary>Two NaN values are equal here, and unequal by <c>!=</c> as well. Test for null with <c>is</c>.</summary>
+    /// <summary>
+    /// Two NaN values are equal here, and unequal by <c>!=</c> as well. Test for null with <c>is</c>.
+    /// </summary>
     public static bool operator ==(FloatVar a, FloatVar b) => a.Get().Equals(b.Get());
 
     public static bool operator !=(FloatVar a, FloatVar b) => a.Get() != b.Get();

@@ -6,7 +6,9 @@ namespace TarnCore;
 internal static class ValueEquality
 {
     /// <summary>The type's own equality, except that a float vector with a NaN in it equals nothing.</summary>
-    /// <remarks>The type tests are settled when the method is compiled for a value type, and nothing is boxed.</remarks>
+    /// <remarks>
+    /// The type tests are settled when the method is compiled for a value type, and nothing is boxed.
+    /// </remarks>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static bool AreEqual<T>(T a, T b)
     {

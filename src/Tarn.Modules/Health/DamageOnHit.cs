@@ -18,7 +18,8 @@ public abstract class ContactDamager<TCollider> : Component, ITriggerListener<TC
 
     void ITriggerListener<TCollider>.TriggerEntered(TCollider other) => Hit(other.SceneObject);
 
-    void ICollisionListener<TCollider>.CollisionEntered(Collision<TCollider> collision) => Hit(collision.OtherBodyObject);
+    void ICollisionListener<TCollider>.CollisionEntered(Collision<TCollider> collision) =>
+        Hit(collision.OtherBodyObject);
 
     private void Hit(SceneObject target)
     {

@@ -12,9 +12,11 @@ public static class SceneObjectHealthExtension
     public static void TakeDamageFrom(this SceneObject? target, float damage, SceneObject? source) =>
         target.GetHealthOwner()?.TakeDamageFrom(damage, source.GetOwner());
 
-    public static void TakeDamage(this SceneObject? target, float damage) => target.GetHealthOwner()?.TakeDamage(damage);
+    public static void TakeDamage(this SceneObject? target, float damage) =>
+        target.GetHealthOwner()?.TakeDamage(damage);
 
     public static void Heal(this SceneObject? target, float amount) => target.GetHealthOwner()?.Heal(amount);
 
-    public static float GetLastTookDamage(this SceneObject? target) => target.GetHealthOwner()?.lastTookDamage.Value ?? 0;
+    public static float GetLastTookDamage(this SceneObject? target) =>
+        target.GetHealthOwner()?.lastTookDamage.Value ?? 0;
 }

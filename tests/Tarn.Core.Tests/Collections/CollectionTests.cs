@@ -17,7 +17,9 @@ public sealed class CollectionTests : SceneTest
         list.RemoveAt(0);
         list.Clear();
 
-        AssertHeard("Add 0 null a", "Insert 0 null b", "Set 1 a b", "RemoveAt 0 b null", "RemoveAt 0 b null", "Clear -1 null null");
+        AssertHeard(
+            "Add 0 null a", "Insert 0 null b", "Set 1 a b",
+            "RemoveAt 0 b null", "RemoveAt 0 b null", "Clear -1 null null");
     }
 
     [Fact]

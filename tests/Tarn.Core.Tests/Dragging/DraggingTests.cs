@@ -23,7 +23,8 @@ public sealed class DraggingTests : SceneTest
         _away = Panel(_canvas, "Away", new Vector2(300, 0), 300);
         _home.Add(new DropZone { layerMask = LayerMask.All });
         _away.Add(new DropZone { layerMask = LayerMask.Of(0) });
-        _card = Panel(_home, "Card", Vector2.Zero, 50).Add(HearAll(new Draggable { mouseFollowMode = CanvasRenderMode.ScreenSpaceOverlay }));
+        _card = Panel(_home, "Card", Vector2.Zero, 50)
+            .Add(HearAll(new Draggable { mouseFollowMode = CanvasRenderMode.ScreenSpaceOverlay }));
     }
 
     private UiRect Card => (UiRect)_card.Transform;
@@ -91,7 +92,8 @@ public sealed class DraggingTests : SceneTest
 
         var display = Panel(_canvas, "Display", first.Position2D - Gap, 50);
         display.Add(new Draggable { mouseFollowMode = CanvasRenderMode.ScreenSpaceOverlay });
-        var sorter = first.Add(new SiblingSorter { axis = axis, useVirtualDisplay = true, virtualDisplay = display.SceneObject });
+        var sorter = first.Add(
+            new SiblingSorter { axis = axis, useVirtualDisplay = true, virtualDisplay = display.SceneObject });
         var start = display.ScreenCentre;
         Run.Drag(start, start + step * 1.2f, start + step * 1.3f, start + step * 1.4f);
 
@@ -112,7 +114,8 @@ public sealed class DraggingTests : SceneTest
         _home.Add(new LayoutGroup());
         _canvas.Require<Canvas>().RenderMode = CanvasRenderMode.ScreenSpaceCamera;
         Card.Add(new SiblingSorter());
-        var actions = new InputActionAsset(new InputActionMap("Player", new InputAction("Fire") { Keys = [Key.Space] }));
+        var actions = new InputActionAsset(
+            new InputActionMap("Player", new InputAction("Fire") { Keys = [Key.Space] }));
         Place(new PlayerInput { Actions = actions }).EventOf("Fire");
         Place(new PlayerInputLocker { lockActionAsset = actions });
         Place(new TarnCore.Timer { autoStart = true });

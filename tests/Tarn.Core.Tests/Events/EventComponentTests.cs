@@ -46,7 +46,8 @@ public sealed class EventComponentTests : SceneTest
         Place(HearAll(new Timer { autoStart = true, autoRepeat = autoRepeat, duration = new FloatStat(2, flat: 1) }));
 
         Run.Frames(2);
-        AssertHeard(["onTimerStart", "onTick 1", "onTick -1", "onTimerStop", "onTimerEnd", .. autoRepeat ? ["onTimerStart"] : Array.Empty<string>()]);
+        string[] oneCount = ["onTimerStart", "onTick 1", "onTick -1", "onTimerStop", "onTimerEnd"];
+        AssertHeard(autoRepeat ? [.. oneCount, "onTimerStart"] : oneCount);
         Run.Frames();
         AssertHeard(autoRepeat ? ["onTick 1"] : []);
     }
@@ -82,7 +83,8 @@ public sealed class EventComponentTests : SceneTest
         validator.onResultTrue.AddListener(_ => Note("T"));
         validator.onResultFalse.AddListener(_ => Note("F"));
 
-        Assert.Equal(answers, string.Concat(new[] { double.NaN, 1, 2, 3 }.Select(value => validator.Validate(value) ? 'T' : 'F')));
+        double[] values = [double.NaN, 1, 2, 3];
+        Assert.Equal(answers, string.Concat(values.Select(value => validator.Validate(value) ? 'T' : 'F')));
         AssertHeard([.. answers.Select(char.ToString)]);
     }
 

@@ -14,13 +14,14 @@ public sealed class EntanglementTests : SceneTest
         ball[0].SetParent(box[0]);
 
         Assert.Equal([box[0], box[1], null], ball.Select(each => each.Parent));
-        Assert.Equal((Vector3.One, Vector3.Zero, Vector3.One), (ball[0].LocalPosition, ball[1].LocalPosition, ball[1].LocalScale));
+        Assert.Equal(Vector3.One, ball[0].LocalPosition);
+        Assert.Equal((Vector3.Zero, Vector3.One), (ball[1].LocalPosition, ball[1].LocalScale));
     }
 
     [Fact]
     public void OrderAndDestructionSpreadFromAnyWorld()
     {
-        var (box, first, second) = (Entangle("Box", worlds: 3), Entangle("First", worlds: 3), Entangle("Second", worlds: 3));
+        var (box, first, second) = (Entangle("Box"), Entangle("First"), Entangle("Second"));
         first[0].SetParent(box[0]);
         second[2].SetParent(box[2]);
         Run.Frames();
@@ -34,7 +35,7 @@ public sealed class EntanglementTests : SceneTest
         Assert.Equal(first, box.Select(each => Assert.Single(each.Children.ToArray())));
     }
 
-    private Transform[] Entangle(string name, int worlds) => SceneObject.BuildWhole(() =>
+    private Transform[] Entangle(string name, int worlds = 3) => SceneObject.BuildWhole(() =>
     {
         var copies = _worlds[..worlds].Select(world => Place(new EntangledTransform { world = world }, name)).ToList();
         foreach (var copy in copies)

@@ -2,7 +2,8 @@ namespace Tarn.Core.Tests;
 
 public sealed class InputLockingTests : SceneTest
 {
-    private readonly InputActionAsset _actions = new(new InputActionMap("Player", new InputAction("Fire") { Keys = [Key.Space, Key.F] }));
+    private readonly InputActionAsset _actions =
+        new(new InputActionMap("Player", new InputAction("Fire") { Keys = [Key.Space, Key.F] }));
     private readonly PlayerInput _input;
     private readonly PlayerInputLocker _locker;
 

@@ -35,13 +35,15 @@ public sealed class LinkTests : SceneTest
         Run.Log.Clear();
 
         LinkedValue.ThrowExceptions = true;
-        Assert.Equal(message, Record.Exception(() => new LinkedValue<float>(hasTarget ? _ship : null, path).Value).Message);
+        var strict = new LinkedValue<float>(hasTarget ? _ship : null, path);
+        Assert.Equal(message, Record.Exception(() => strict.Value).Message);
     }
 
     [Fact]
     public void ThePollReportsWhatLastedToTheNextFrameAndCanBeStartedAgain()
     {
-        var link = (new LinkedValue<float>(_ship, "Speed") + ((old, now) => Note("changed", old, now))).StartObserving(_ship);
+        var link = new LinkedValue<float>(_ship, "Speed").StartObserving(_ship);
+        link += (old, now) => Note("changed", old, now);
         (_ship.Speed, _ship.Speed) = (5, 2);
         Run.Frames();
         _ship.Speed = 6;
@@ -89,7 +91,8 @@ public sealed class LinkTests : SceneTest
 
         LinkedMethod.ThrowExceptions = true;
         Assert.Equal("Target is null", Record.Exception(() => new LinkedMethod<int>().Invoke()).Message);
-        Assert.Equal("Method name is empty", Record.Exception(() => new LinkedMethod<int> { Target = _ship }.Invoke()).Message);
+        var nameless = new LinkedMethod<int> { Target = _ship };
+        Assert.Equal("Method name is empty", Record.Exception(() => nameless.Invoke()).Message);
     }
 
     [Fact]

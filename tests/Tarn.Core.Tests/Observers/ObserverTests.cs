@@ -11,7 +11,9 @@ public sealed class ObserverTests : SceneTest
     [Fact]
     public void ANumberIsComparedThenPassedOnThenSplitIntoRiseAndFall()
     {
-        Observe(new FloatVarObserver { useComparer = true, comparerValue = 5, useDeltaEvents = true }, nameof(Gauges.Level));
+        Observe(
+            new FloatVarObserver { useComparer = true, comparerValue = 5, useDeltaEvents = true },
+            nameof(Gauges.Level));
         AssertHeard("onComparedFalse 3", "onChanged 3", "onChangedWithDelta 3 0");
 
         _gauges.Level.Set(7);
@@ -23,8 +25,12 @@ public sealed class ObserverTests : SceneTest
     [Fact]
     public void FractionsOfAMaximumAreRoundedForIntegers()
     {
-        Observe(new FloatVarObserver { usePercentage = true, maxValueFieldName = nameof(Gauges.Top) }, nameof(Gauges.Level));
-        Observe(new IntVarObserver { usePercentage = true, maxValueFieldName = nameof(Gauges.Limit) }, nameof(Gauges.Count));
+        Observe(
+            new FloatVarObserver { usePercentage = true, maxValueFieldName = nameof(Gauges.Top) },
+            nameof(Gauges.Level));
+        Observe(
+            new IntVarObserver { usePercentage = true, maxValueFieldName = nameof(Gauges.Limit) },
+            nameof(Gauges.Count));
         _gauges.Count.Set(3);
         AssertHeard($"onChanged {0.25}", "onChanged 0", "onChanged 1");
 
@@ -36,7 +42,9 @@ public sealed class ObserverTests : SceneTest
     [Fact]
     public void AFlagReportsItsTurns()
     {
-        Observe(new BoolVarObserver { convertToString = true, useComparer = true, comparerValue = true }, nameof(Gauges.Flag));
+        Observe(
+            new BoolVarObserver { convertToString = true, useComparer = true, comparerValue = true },
+            nameof(Gauges.Flag));
         AssertHeard("onComparedFalse False False", "onChanged False False", "onChangedString False False");
 
         _gauges.Flag.Set(true);
@@ -91,7 +99,8 @@ public sealed class ObserverTests : SceneTest
     {
         var flat = Place(new Rigidbody2D { Velocity = new Vector2(1, 0), Mass = 3 });
         var solid = Place(new Rigidbody { Velocity = new Vector3(0, 0, 2), Drag = 0 });
-        var first = Place(new Rigidbody2DObserver { targetRigidbody = flat, usePosition = true, useMass = true, compareInterval = 0.19f });
+        var first = Place(new Rigidbody2DObserver { targetRigidbody = flat, usePosition = true, useMass = true });
+        first.compareInterval = 0.19f;
         var second = Place(new RigidbodyObserver { targetRigidbody = solid, useVelocity = true });
         first.position.AddListener((_, _) => Note("moved"));
 

@@ -24,7 +24,8 @@ public sealed class PlacementTests : SceneTest
     [Fact]
     public void ASpunBodyLosesAnyOtherSpin()
     {
-        var (flat, solid) = (Place(new Rigidbody2D { AngularVelocity = -500 }), Place(new Rigidbody { AngularVelocity = new(500) }));
+        var flat = Place(new Rigidbody2D { AngularVelocity = -500 });
+        var solid = Place(new Rigidbody { AngularVelocity = new Vector3(500) });
         flat.SceneObject.Add(new SelfRotation { rotaionType = SelfRotation.RotationType.Rigidbody2D });
         solid.SceneObject.Add(new SelfRotation { rotaionType = SelfRotation.RotationType.Rigidbody });
         Run.Frames();

@@ -69,7 +69,8 @@ public sealed class UtilityTests : SceneTest
     public void AFieldIsLeftAloneWhenItsTextOrTypeIsUnusable()
     {
         var form = Place(new Form { Count = 3, Precise = 1 });
-        Assert.Throws<FormatException>(() => TarnUtils.SetFieldValue(form, typeof(Form).GetField(nameof(Form.Count))!, "x"));
+        Assert.Throws<FormatException>(
+            () => TarnUtils.SetFieldValue(form, typeof(Form).GetField(nameof(Form.Count))!, "x"));
         Assert.False(TarnUtils.SetFieldValue(form, typeof(Form).GetField(nameof(Form.Precise))!, "2"));
 
         var copy = TarnUtils.CopyComponent(form, new SceneObject("Other"));
@@ -81,7 +82,8 @@ public sealed class UtilityTests : SceneTest
     {
         Assert.Equal([2, 4, 0, 12, 1], new object?[] { 2.5, 3.5, null, "12", true }.Select(value => value.ToInt()));
         Assert.Equal((0, -2, 0.12f), ("".ToFloat(), (-2.5).RoundToInt(), 0.125.ToFloatWithDecimalPlaces(2)));
-        Assert.Equal([new(1, 2), new(2.5f), new(4)], new object[] { new Vector3(1, 2, 3), 2.5f, 4 }.Select(value => value.ToVector2()));
+        object[] vectorLike = [new Vector3(1, 2, 3), 2.5f, 4];
+        Assert.Equal([new(1, 2), new(2.5f), new(4)], vectorLike.Select(value => value.ToVector2()));
         Assert.Throws<InvalidCastException>(() => "text".ToVector2());
 
         var collider = Place(new BoxCollider2D());

@@ -105,7 +105,8 @@ public sealed class ObservableVarTests : SceneTest
     [InlineData(int.MinValue, -1, int.MinValue)]
     public void IntegerDivisionNeverThrows(int dividend, int divisor, int quotient)
     {
-        var (value, asset, holder) = (new IntVar(dividend), new ScriptableIntVar(dividend), new IntVarHolder { Value = dividend });
+        var (value, asset) = (new IntVar(dividend), new ScriptableIntVar(dividend));
+        var holder = new IntVarHolder { Value = dividend };
         int[] byOperators =
         [
             value / divisor, dividend / new IntVar(divisor), value / new IntVar(divisor),

@@ -73,7 +73,10 @@ public sealed class HealthTests : ModuleScene
         mend.Heal(null);
 
         Assert.Equal(
-            ["damage from Villain", "damage from nobody", "striking at 98", "damage from Weapon", "heal from Weapon", "mended to 95"],
+            [
+                "damage from Villain", "damage from nobody",
+                "striking at 98", "damage from Weapon", "heal from Weapon", "mended to 95",
+            ],
             _heard);
     }
 
@@ -85,12 +88,14 @@ public sealed class HealthTests : ModuleScene
     public void AContactDamagesTheRightLayerOncePerInterval(bool isSpatial, bool isTrigger)
     {
         var (spikes, layers) = (new SceneObject("Spikes"), LayerMask.Of(3));
-        spikes.Add<Component>(isSpatial ? new BoxCollider { IsTrigger = isTrigger } : new BoxCollider2D { IsTrigger = isTrigger });
+        spikes.Add<Component>(
+            isSpatial ? new BoxCollider { IsTrigger = isTrigger } : new BoxCollider2D { IsTrigger = isTrigger });
         var damager = spikes.Add<Component>(
             isSpatial ? new DamageOnHit { targetLayer = layers } : new DamageOnHit2D { targetLayer = layers });
         Game.Seconds(1);
 
-        Assert.Equal([100, 99, 100], [HealthAfterTouch(layer: 2), HealthAfterTouch(layer: 3), HealthAfterTouch(layer: 3)]);
+        Assert.Equal([100, 99, 100],
+            [HealthAfterTouch(layer: 2), HealthAfterTouch(layer: 3), HealthAfterTouch(layer: 3)]);
         Game.Seconds(1);
         damager.Enabled = false;
         Assert.Equal(100, HealthAfterTouch(layer: 3));
@@ -99,7 +104,8 @@ public sealed class HealthTests : ModuleScene
 
         float HealthAfterTouch(int layer)
         {
-            var victim = new SceneObject("Victim") { Layer = layer, Transform = { Position = new Vector3(0.9f, 0, 0) } };
+            var victim = new SceneObject("Victim") { Layer = layer };
+            victim.Transform.Position = new Vector3(0.9f, 0, 0);
             victim.Add<Component>(isSpatial ? new Rigidbody() : new Rigidbody2D());
             victim.Add<Component>(isSpatial ? new SphereCollider() : new CircleCollider2D());
             var owner = victim.Add<HealthOwner>();
