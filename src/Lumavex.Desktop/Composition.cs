@@ -22,10 +22,14 @@ internal static class Composition
     public static void CheckSettings(ISettingsSource settings)
     {
         // Some defaults come from the game's clock, which only a run has.
-        using var run = new Run(new Host { Scenes = new SceneCatalog().Add("Settings check", () => { }) });
-        settings.Load<PublishSettings>(nameof(PublishSettings));
-        settings.Load<PlatformAdsSettings>(nameof(PlatformAdsSettings));
+        using var run = new Run(new Host { Scenes = new SceneCatalog().Add("Check", () => { }), Settings = settings });
+        Require<PublishSettings>();
+        Require<PlatformAdsSettings>();
+        Edition.Load();
         LocalServicesSettings.Load(settings);
+
+        static T Require<T>() where T : class => SettingsAssets.Load<T>(typeof(T).Name)
+            ?? throw new SettingsException($"{typeof(T).Name}.json is missing");
     }
 
     /// <summary>Safe from any thread.</summary>

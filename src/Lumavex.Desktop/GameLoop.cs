@@ -11,14 +11,18 @@ internal sealed class GameLoop(Run run, GameWindow window)
     {
         using var renderer = new SceneRenderer();
         var pacer = new FramePacer(TimeProvider.System);
+        Scene? shown = null;
         while (!window.IsCloseRequested && !run.IsQuitRequested && !isStopRequested())
         {
             window.DeliverEvents(run);
             run.Frame();
             window.AcceptsText = run.WantsText;
             window.Show(renderer);
-            if (GameTime.FrameCount == 1)
-                Log.Info("The first frame is on screen.");
+            if (shown != Scenes.Active)
+            {
+                shown = Scenes.Active;
+                Log.Info($"The scene \"{shown.Name}\" is on screen.");
+            }
             GameWindow.Rest(pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
         }
     }

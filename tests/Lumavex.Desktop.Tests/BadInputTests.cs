@@ -18,11 +18,16 @@ public sealed class BadInputTests : IDisposable
     [InlineData("PublishSettings.json", "{ \"tapRegionCN\": ")]
     [InlineData("PublishSettings.json", "{ \"tapRegionCN\": 7 }")]
     [InlineData("PlatformAdsSettings.json", "{ \"misspelt\": 1 }")]
-    public void ABrokenSettingsFileIsNamed(string file, string text)
+    [InlineData("PlatformAdsSettings.json", null)]
+    [InlineData("Edition.json", "[]")]
+    [InlineData("LocalServices.json", "{ \"Ads\": \"Sometimes\" }")]
+    public void ABrokenOrMissingSettingsFileIsNamed(string file, string? text)
     {
         foreach (var shipped in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "Settings")))
             File.Copy(shipped, _folder[Path.GetFileName(shipped)]);
-        File.WriteAllText(_folder[file], text);
+        File.Delete(_folder[file]);
+        if (text is not null)
+            File.WriteAllText(_folder[file], text);
 
         AssertRefused(Start(["--settings", _folder.Root]), file, "--settings");
     }

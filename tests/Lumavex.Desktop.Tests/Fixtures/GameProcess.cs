@@ -1,3 +1,5 @@
+using Lumavex.Content;
+
 namespace Lumavex.Desktop.Tests.Fixtures;
 
 /// <summary>The real program. It sees no display and no sound device but those that it is given.</summary>
@@ -7,13 +9,13 @@ internal sealed class GameProcess(IEnumerable<string> arguments, params (string 
     private static readonly (string, string?)[] Isolation =
         [("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", "/nonexistent"), ("SDL_AUDIO_DRIVER", "dummy")];
 
-    /// <summary>Starts the game and waits until its window shows something.</summary>
+    /// <summary>Starts the game and waits until its window shows the menu.</summary>
     public static GameProcess StartOn(VirtualDisplay display, string dataFolder, params (string, string?)[] environment)
     {
         var game = new GameProcess(["--data-dir", dataFolder, "--verbose"], [("DISPLAY", display.Name), .. environment]);
         try
         {
-            game.WaitForLine("The first frame is on screen.");
+            game.WaitForScene(GameScenes.Menu);
             return game;
         }
         catch
@@ -22,4 +24,7 @@ internal sealed class GameProcess(IEnumerable<string> arguments, params (string 
             throw;
         }
     }
+
+    /// <summary>Returns at once for a scene that has been on screen before.</summary>
+    public void WaitForScene(string name) => WaitForLine($"The scene \"{name}\" is on screen.");
 }

@@ -4,7 +4,7 @@ using SDL;
 
 namespace Lumavex.Desktop.Tests;
 
-public sealed class WindowingTests
+public sealed class PacingAndInputTests
 {
     [Theory]
     [InlineData(0, 0, 2, 61)]

@@ -1,0 +1,82 @@
+using Lumavex.Content;
+using Lumavex.Desktop.Storage;
+
+namespace Lumavex.Desktop.Tests;
+
+public sealed class RealWindowTests : IDisposable
+{
+    private readonly VirtualDisplay _display = new();
+    private readonly TempFolder _data = new();
+
+    public void Dispose()
+    {
+        _display.Dispose();
+        _data.Dispose();
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(500, 700)]
+    public void AQuickClickOnTheMenuStartsTheFirstLevel(int width, int height)
+    {
+        var start = MenuButton.Find("Continue", new Vector2(width, height));
+        using var game = GameProcess.StartOn(_display, _data.Root);
+        _display.ResizeWindow(new Vector2(width, height));
+        game.WaitUntil(() => start.IsShownOn(_display), "the button");
+
+        _display.Click(start.Position);
+
+        game.WaitForScene("Level 1");
+        Assert.False(start.IsShownOn(_display));
+        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void WithoutASoundDeviceThereIsOneWarningAndTheKeysStillPlay()
+    {
+        var start = MenuButton.Find("Continue", new Vector2(1280, 720));
+        using var game = GameProcess.StartOn(
+            _display, _data.Root, ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", "/nonexistent"));
+        game.WaitUntil(() => start.IsShownOn(_display), "the button");
+
+        _display.Press("Return");
+
+        game.WaitForScene("Level 1");
+        var complaint = Assert.Single(game.Lines, line => line.Contains("sound") || line.Contains("ALSA"));
+        Assert.StartsWith("Warning: No sound device", complaint);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("TERM")]
+    [InlineData("HUP")]
+    public void ClosingTheWindowOrASignalEndsWithThePreferencesWritten(string? signal)
+    {
+        // Writes fail until just before the end, so it is the way out that has to store the record.
+        var obstacle = Directory.CreateDirectory(_data["preferences.json.new"]);
+        using var game = GameProcess.StartOn(_display, _data.Root);
+        game.WaitForLine("could not be saved");
+        obstacle.Delete();
+
+        if (signal is null)
+            _display.CloseWindow();
+        else
+            game.Signal(signal);
+
+        Assert.Equal(0, game.WaitForExit());
+        Assert.Contains("PlayerDataSave", PreferenceJson.Read(_data["preferences.json"])!);
+        Assert.Contains(GameScenes.Menu, File.ReadAllText(_data["logs/lumavex.log"]));
+    }
+
+    [Fact]
+    public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess()
+    {
+        Directory.CreateDirectory(_data["preferences.json.new"]);
+        using var game = GameProcess.StartOn(_display, _data.Root);
+
+        _display.CloseWindow();
+
+        Assert.Equal(1, game.WaitForExit());
+        Assert.Contains(game.Lines, line => line.StartsWith("The latest progress was not saved", StringComparison.Ordinal));
+    }
+}
