@@ -28,16 +28,14 @@ public sealed class RealWindowTests : IDisposable
 
         game.WaitForScene("Level 1");
         Assert.False(start.IsShownOn(_display));
-        Assert.DoesNotContain(game.Lines, line => line.StartsWith("Error", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Lines, line => line.Contains("Exception") || line.Contains("does not compile"));
     }
 
     [Fact]
     public void WithoutASoundDeviceThereIsOneWarningAndTheKeysStillPlay()
     {
-        var start = MenuButton.Find("Continue", new Vector2(1280, 720));
         using var game = GameProcess.StartOn(
             _display, _data.Root, ("SDL_AUDIO_DRIVER", "alsa"), ("ALSA_CONFIG_PATH", "/nonexistent"));
-        game.WaitUntil(() => start.IsShownOn(_display), "the button");
 
         _display.Press("Return");
 
@@ -52,7 +50,7 @@ public sealed class RealWindowTests : IDisposable
     [InlineData("HUP")]
     public void ClosingTheWindowOrASignalEndsWithThePreferencesWritten(string? signal)
     {
-        // Writes fail until just before the end, so it is the way out that has to store the record.
+        // Writes fail until just before the end, so it is the way out that has to store the account.
         var obstacle = Directory.CreateDirectory(_data["preferences.json.new"]);
         using var game = GameProcess.StartOn(_display, _data.Root);
         game.WaitForLine("could not be saved");
@@ -64,7 +62,7 @@ public sealed class RealWindowTests : IDisposable
             game.Signal(signal);
 
         Assert.Equal(0, game.WaitForExit());
-        Assert.Contains("PlayerDataSave", PreferenceJson.Read(_data["preferences.json"])!);
+        Assert.Contains("HalvexExternalUserID", PreferenceJson.Read(_data["preferences.json"])!);
         Assert.Contains(GameScenes.Menu, File.ReadAllText(_data["logs/lumavex.log"]));
     }
 

@@ -9,13 +9,13 @@ internal sealed class GameProcess(IEnumerable<string> arguments, params (string 
     private static readonly (string, string?)[] Isolation =
         [("DISPLAY", null), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", "/nonexistent"), ("SDL_AUDIO_DRIVER", "dummy")];
 
-    /// <summary>Starts the game and waits until its window shows the menu.</summary>
+    /// <summary>Starts the game and waits until its menu takes input.</summary>
     public static GameProcess StartOn(VirtualDisplay display, string dataFolder, params (string, string?)[] environment)
     {
         var game = new GameProcess(["--data-dir", dataFolder, "--verbose"], [("DISPLAY", display.Name), .. environment]);
         try
         {
-            game.WaitForScene(GameScenes.Menu);
+            game.WaitForLine($"The curtain is up on {GameScenes.Menu}.");
             return game;
         }
         catch

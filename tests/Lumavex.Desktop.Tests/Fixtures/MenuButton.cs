@@ -1,7 +1,4 @@
-using Lumavex.Content;
-using Lumavex.Desktop.Storage;
-using Lumavex.Engine.UI;
-using Lumavex.LocalServices;
+using Lumavex.Content.Tests.Fixtures;
 using Lumavex.Rendering;
 using SkiaSharp;
 
@@ -12,16 +9,11 @@ internal sealed record MenuButton(Vector2 Position, SKColor Color)
 {
     public static MenuButton Find(string name, Vector2 screenSize)
     {
-        using var folder = new TempFolder();
-        var settings = SettingsFolder.Open(Path.Combine(AppContext.BaseDirectory, "Settings"), _ => { });
-        var host = Composition.CreateHost(settings) with { ScreenSize = screenSize };
-        using var services = LocalServiceSet.Install(host, folder.Root, isStepped: true);
-        using var run = new HeadlessRun(host);
-        run.Until(() => Scenes.Active.Name == GameScenes.Menu);
-        run.Seconds(3);
+        using var twin = new Player { AdaptHost = host => host with { ScreenSize = screenSize } }.Start();
+        twin.Run.Seconds(2);
 
         // Near the top edge, clear of the caption.
-        var rect = Scenes.FindAll<Button>().Single(button => button.Name == name).Rect;
+        var rect = twin.Find(name).Rect;
         var position = rect.ScreenCentre + new Vector2(0, 0.38f * rect.Size.Y * rect.Scale.Y);
         using var picture = Snapshot.Take();
         return new MenuButton(position, picture.GetPixel((int)position.X, picture.Height - 1 - (int)position.Y));
