@@ -16,7 +16,8 @@ public sealed class CheckTests : IDisposable
     [InlineData(55, Drafts.Planet, "On topic: the solution uses fewer than two")]
     [InlineData(3, Bend + """{"kind": "exit", "at": [0.9, 0]}""", "Layout: planet[0,0] overlaps exit[0.9,0]")]
     [InlineData(3, Bend + """{"kind": "ghost", "at": [8, -4]}""", "Layout: ghost[8,-4] lies under the HUD")]
-    [InlineData(3, Bend + """{"kind": "turn", "at": [-8.5, 2.5], "speed": 9, "carries": [{"kind": "exit", "at": [-7.5, 2.5]}]}""",
+    [InlineData(3, Bend +
+        """{"kind": "turn", "at": [-8.5, 2.5], "speed": 9, "carries": [{"kind": "exit", "at": [-7.5, 2.5]}]}""",
         "Layout: exit[-7.5,2.5] leaves the screen at step")]
     public void A_solved_level_breaks_just_the_rule_that_it_should(int number, string pieces, string? fault)
     {

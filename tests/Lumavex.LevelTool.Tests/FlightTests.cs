@@ -16,7 +16,8 @@ public sealed class FlightTests
         {
             Vector3[] dots = [];
             var flight = replay.Fly(
-                new Solution { Aim = aim, Wait = 20 }, beforeLaunch: () => dots = [.. replay.Flow.Launcher.Preview.CertainLine.Points]);
+                new Solution { Aim = aim, Wait = 20 },
+                beforeLaunch: () => dots = [.. replay.Flow.Launcher.Preview.CertainLine.Points]);
 
             // The last dot is where a piece is touched, and that piece may move the body within the same step.
             Assert.InRange(dots.Length, 1, flight.Path.Count);
@@ -66,7 +67,8 @@ public sealed class FlightTests
 
         var body = replay.Flow.Body;
         for (var frame = 0; frame < 300; frame++, replay.Run.Frames())
-            Assert.InRange(Vector2.Distance(body.Rigidbody.Position, body.Guide.Planet!.Transform.Position2D), 1.176f, 1.224f);
+            Assert.InRange(
+                Vector2.Distance(body.Rigidbody.Position, body.Guide.Planet!.Transform.Position2D), 1.176f, 1.224f);
     }
 
     [Theory]
@@ -90,11 +92,13 @@ public sealed class FlightTests
     [InlineData("", Drafts.Rock, 90, DeathCause.LeftTheField)]
     [InlineData("shield", """{"kind": "blackHole", "at": [0, 0]}""", 0, DeathCause.Swallowed)]
     [InlineData("ghost", """{"kind": "orbit", "at": [0, 0]}""", 0, DeathCause.Crashed)]
-    [InlineData("", """{"kind": "cannon", "at": [0, 0], "angle": 0}, {"kind": "cannon", "at": [3, 0], "angle": 180}""", 0, DeathCause.Drifted)]
+    [InlineData("", """{"kind": "cannon", "at": [0, 0], "angle": 0}, {"kind": "cannon", "at": [3, 0], "angle": 180}""",
+        0, DeathCause.Drifted)]
     public void Each_way_to_die_is_told_once_and_the_retry_is_ready_within_a_second(
         string pickUp, string pieces, float aim, DeathCause cause)
     {
-        using var replay = new Replay(Drafts.With(pickUp == "" ? pieces : $$"""{"kind": "{{pickUp}}", "at": [-3, 0]}, {{pieces}}"""));
+        using var replay = new Replay(
+            Drafts.With(pickUp == "" ? pieces : $$"""{"kind": "{{pickUp}}", "at": [-3, 0]}, {{pieces}}"""));
         replay.Run.FrameDuration = TimeSpan.FromMilliseconds(20);
         List<DeathCause> deaths = [];
 

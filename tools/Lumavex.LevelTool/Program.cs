@@ -10,7 +10,7 @@ var directory = new Argument<DirectoryInfo>("DIR") { Description = "Where the pi
 var flownAim = new Option<float>("--aim") { Description = "Degrees, anticlockwise from the right", Required = true };
 var givenAim = new Option<float?>("--aim") { Description = "Take this solution instead of searching" };
 var wait = new Option<ushort>("--wait") { Description = "Steps before the launch" };
-var release = new Option<int[]>("--release") { Description = "Steps after the launch: A,B,…", CustomParser = ParseSteps };
+var release = new Option<int[]>("--release") { Description = "Steps after launch: A,B", CustomParser = ParseSteps };
 var aims = new Option<(float, float)?>("--aims") { Description = "Search only FROM:TO", CustomParser = ParseRange };
 var waits = new Option<(float, float)?>("--waits") { Description = "Search only FROM:TO", CustomParser = ParseRange };
 var pick = new Option<int?>("--pick") { Description = "The row to write, instead of the best" };
@@ -20,15 +20,18 @@ var worker = new Option<bool>(CheckCommand.WorkerFlag) { Hidden = true };
 var root = new RootCommand("Plays the levels on their real scenes, without a window.")
 {
     Verb(new("check", "Prove that levels are solvable, fair, puzzles and on topic") { numbers, worker }, given =>
-        given.GetValue(worker) ? CheckCommand.RunAsWorker(folder, Levels(given)) : CheckCommand.Run(folder, Levels(given))),
+        given.GetValue(worker)
+            ? CheckCommand.RunAsWorker(folder, Levels(given))
+            : CheckCommand.Run(folder, Levels(given))),
     Verb(new("fly", "Fly once and print the flight as JSON") { number, flownAim, wait, release }, given =>
     {
-        Console.WriteLine(FlyCommand.Run(folder.Load(given.GetValue(number)), SolutionOf(given, given.GetValue(flownAim))));
+        Console.WriteLine(
+            FlyCommand.Run(folder.Load(given.GetValue(number)), SolutionOf(given, given.GetValue(flownAim))));
         return 0;
     }),
     Verb(new("sheet", "Draw levels with their solutions") { directory, numbers }, given =>
         SheetCommand.Run(folder, given.GetRequiredValue(directory), Levels(given))),
-    Verb(new("solve", "Search for ways through a level") { number, write, pick, aims, waits, givenAim, wait, release }, given =>
+    Verb(new("solve", "Search for ways through") { number, write, pick, aims, waits, givenAim, wait, release }, given =>
     {
         var solve = new SolveCommand(folder, given.GetValue(number), given.GetValue(write));
         return given.GetValue(givenAim) is { } aim

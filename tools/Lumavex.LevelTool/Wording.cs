@@ -14,5 +14,6 @@ internal static class Wording
 
     public static string Of(RoundSpec piece) => Of(piece.PieceKind) + Of(piece.At).Replace(" ", "");
 
-    public static string Of<T>(IEnumerable<T> items, Func<T, string> word) => $"[{string.Join(", ", items.Select(word))}]";
+    public static string Of<T>(IEnumerable<T> items, Func<T, string> word) =>
+        $"[{string.Join(", ", items.Select(word))}]";
 }

@@ -1,6 +1,8 @@
 namespace Lumavex.Game;
 
-/// <summary>Holds the body on the rim of the start planet, previews the aim, and launches exactly what it showed.</summary>
+/// <summary>
+/// Holds the body on the rim of the start planet, previews the aim, and launches exactly what it showed.
+/// </summary>
 public sealed class Launcher : Component
 {
     /// <summary>From the planet's centre to the body's: just clear of touching.</summary>

@@ -34,5 +34,6 @@ public sealed class ParallaxLayer : Component
     }
 
     // Unlike the library's clamp, this accepts bounds that cross.
-    private static float Bound(float value, float lower, float upper) => value < lower ? lower : MathF.Min(value, upper);
+    private static float Bound(float value, float lower, float upper) =>
+        value < lower ? lower : MathF.Min(value, upper);
 }

@@ -4,7 +4,9 @@ using TarnCore;
 
 namespace Lumavex.Game;
 
-/// <summary>Dents a shield planet's surface against the flight of the body that enters, then lets it spring back.</summary>
+/// <summary>
+/// Dents a shield planet's surface against the flight of the body that enters, then lets it spring back.
+/// </summary>
 public sealed class ShieldPlanetMaterialController : Component, ITriggerListener<Collider2D>
 {
     public List<SpriteRenderer> spriteRenderers = [];

@@ -71,7 +71,9 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
         onLaunched.Invoke();
     }
 
-    /// <summary>Leaves the orbit along its tangent; a body still on its way down leaves once it is on the ring.</summary>
+    /// <summary>
+    /// Leaves the orbit along its tangent; a body still on its way down leaves once it is on the ring.
+    /// </summary>
     public void Release()
     {
         if (State != FlightState.Orbiting)

@@ -1,6 +1,8 @@
 namespace Lumavex.Game;
 
-/// <summary>Runs a level from try to try, and is all that the screens around the playfield need to know of it.</summary>
+/// <summary>
+/// Runs a level from try to try, and is all that the screens around the playfield need to know of it.
+/// </summary>
 /// <remarks>Every try is played on a playfield built afresh, so nothing but the aim carries over.</remarks>
 /// <param name="buildTry">Builds the pieces and the body under the given object, and returns their launcher.</param>
 public sealed class LevelFlow(Func<SceneObject, Launcher> buildTry) : Component
@@ -56,7 +58,9 @@ public sealed class LevelFlow(Func<SceneObject, Launcher> buildTry) : Component
         onReady.Invoke();
     }
 
-    /// <summary>Builds the playfield. Whoever makes the flow calls this once, so that a scene is whole before it wakes.</summary>
+    /// <summary>
+    /// Builds the playfield. Whoever makes the flow calls this once, so that a scene is whole before it wakes.
+    /// </summary>
     public void SetUpTry()
     {
         _playfield?.SetActive(false);

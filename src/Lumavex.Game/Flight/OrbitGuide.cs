@@ -2,7 +2,9 @@ using Lumavex.Engine.Physics;
 
 namespace Lumavex.Game;
 
-/// <summary>Leads a body that an orbit planet has caught onto the planet's ring, where the orbiter takes over.</summary>
+/// <summary>
+/// Leads a body that an orbit planet has caught onto the planet's ring, where the orbiter takes over.
+/// </summary>
 /// <remarks>
 /// Left alone, the orbiter captures wherever the body happens to pass closest, and close in it forces the direction.
 /// On the ring every orbit has the same size and speed, so the moment to release is something a player can learn.

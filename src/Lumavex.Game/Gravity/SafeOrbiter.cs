@@ -3,7 +3,9 @@ using TarnCore;
 
 namespace Lumavex.Game;
 
-/// <summary>Puts its body on a circle around the nearest attractor as soon as it starts to graze away from it.</summary>
+/// <summary>
+/// Puts its body on a circle around the nearest attractor as soon as it starts to graze away from it.
+/// </summary>
 /// <remarks>Only an attractor with a collider on its own object is ever a candidate.</remarks>
 public sealed class SafeOrbiter : GravityBody
 {

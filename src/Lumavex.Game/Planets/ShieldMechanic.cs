@@ -3,7 +3,9 @@ using TarnCore;
 
 namespace Lumavex.Game;
 
-/// <summary>While it is on, the body survives one fatal blow. Make it before the health, so that it is asked first.</summary>
+/// <summary>
+/// While it is on, the body survives one fatal blow. Make it before the health, so that it is asked first.
+/// </summary>
 public sealed class ShieldMechanic : TimedState
 {
     private const float HealthLeft = 2;

@@ -18,7 +18,8 @@ public sealed class TeleportOnTrigger : Component, ITriggerListener<Collider2D>
 
     public void TriggerEntered(Collider2D other)
     {
-        if (other.AttachedBody is not { } body || !targetLayer.Contains(body.SceneObject.Layer) || !outTransform.IsAlive())
+        if (other.AttachedBody is not { } body || !targetLayer.Contains(body.SceneObject.Layer)
+            || !outTransform.IsAlive())
             return;
 
         // Looked up first, so that a faulty exit cannot leave the body kinematic for good.

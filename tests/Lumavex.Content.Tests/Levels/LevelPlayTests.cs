@@ -79,7 +79,8 @@ public sealed class LevelPlayTests : IDisposable
         {
             var before = _flow.Body.Transform.DrawnPosition;
             _game.Frames();
-            Assert.Equal(_flow.Launcher.Speed / rate, Vector2.Distance(before, _flow.Body.Transform.DrawnPosition), 0.001f);
+            Assert.Equal(
+                _flow.Launcher.Speed / rate, Vector2.Distance(before, _flow.Body.Transform.DrawnPosition), 0.001f);
         }
     }
 
@@ -117,7 +118,8 @@ public sealed class LevelPlayTests : IDisposable
     private Solution Enter(int number)
     {
         var level = LevelLibrary.Load(number);
-        _game = new HeadlessRun(new Host { Scenes = new SceneCatalog().Add("Level", () => _flow = LevelBuilder.Build(level)) });
+        _game = new HeadlessRun(
+            new Host { Scenes = new SceneCatalog().Add("Level", () => _flow = LevelBuilder.Build(level)) });
         (WiredEvent Event, string Name)[] events =
         [
             (_flow.onReady, "ready"), (_flow.onLaunched, "launched"), (_flow.onCaptured, "captured"),

@@ -30,7 +30,8 @@ public sealed class AimingTests : IDisposable
     [Fact]
     public void The_object_eases_the_short_way_round_and_small_turns_add_up_to_one_event()
     {
-        var aim = new SceneObject("Aim").Add(new AngleController { currentAngle = { Value = float.DegreesToRadians(10) } });
+        var aim = new SceneObject("Aim").Add(
+            new AngleController { currentAngle = { Value = float.DegreesToRadians(10) } });
         var events = 0;
         aim.onEveryXAngleChanged.AddListener(() => events++);
         aim.Transform.Angle = 350;
@@ -75,9 +76,11 @@ public sealed class AimingTests : IDisposable
 
         preview.Simulation();
 
-        Assert.All(preview.lineRenderer.Points, point => Assert.Equal(2, Vector3.Distance(point, new Vector3(2, 0, 0)), 1e-4f));
+        Assert.All(preview.lineRenderer.Points,
+            point => Assert.Equal(2, Vector3.Distance(point, new Vector3(2, 0, 0)), 1e-4f));
     }
 
     private static AttractSimulator Preview(Vector2 velocity, params List<PhysicsAttractor> stars) =>
-        new SceneObject("Preview").Add(new AttractSimulator { Player = Space.Body(0, 0), velocityStart = velocity, Stars = stars });
+        new SceneObject("Preview").Add(
+            new AttractSimulator { Player = Space.Body(0, 0), velocityStart = velocity, Stars = stars });
 }

@@ -19,7 +19,8 @@ public sealed class EffectTests : IDisposable
         Space.Planet(distance, 0, mass: 0, isTouchable: true).SceneObject.Layer = 9;
         var body = Space.Body(0, 0, new Vector2(0, speed)).SceneObject;
         var source = body.Add(new AudioSource { Volume = 0 });
-        var doppler = body.Add(new DopplerEffect { player = body.Transform, planetLayer = LayerMask.Of(9), volumeLerpSpeed = 50 });
+        var doppler = body.Add(
+            new DopplerEffect { player = body.Transform, planetLayer = LayerMask.Of(9), volumeLerpSpeed = 50 });
 
         _game.Frames(2);
         Assert.Equal(volume, source.Volume, 0.001f);

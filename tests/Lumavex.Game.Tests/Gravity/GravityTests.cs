@@ -57,7 +57,8 @@ public sealed class GravityTests : IDisposable
 
         orbiter.Orbit(Space.Planet(radius, 0, mass: 2));
 
-        var expected = orbitHeading is { } angle ? Angles.ToDirection(angle) * MathF.Sqrt(6.674f * 2 / radius) : velocity;
+        var expected =
+            orbitHeading is { } angle ? Angles.ToDirection(angle) * MathF.Sqrt(6.674f * 2 / radius) : velocity;
         Assert.InRange(Vector2.Distance(expected, orbiter.rb.Velocity), 0, 1e-5f);
     }
 

@@ -17,7 +17,8 @@ internal static class Space
     {
         var body = Place("Body", x, y, new Rigidbody2D { Velocity = velocity });
         body.AddChild("Hull").Add(new CircleCollider2D { Radius = 0.1f });
-        return body.Add(new PhysicsAttractor { isAttracting = { Value = false }, unAttractableByOthers = { Value = false } });
+        return body.Add(
+            new PhysicsAttractor { isAttracting = { Value = false }, unAttractableByOthers = { Value = false } });
     }
 
     private static SceneObject Place(string name, float x, float y, Rigidbody2D rigidbody)

@@ -31,7 +31,8 @@ public sealed class SceneryTests : IDisposable
     [Theory]
     [InlineData(31, 3, 30)]
     [InlineData(33, 0, 33)]
-    public void Objects_that_line_up_are_told_at_every_step_and_the_first_one_leads(float second, int events, float after)
+    public void Objects_that_line_up_are_told_at_every_step_and_the_first_one_leads(
+        float second, int events, float after)
     {
         var watch = new SceneObject("Watch").Add(new WhenRotationSame
         {

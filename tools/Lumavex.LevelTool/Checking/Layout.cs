@@ -1,12 +1,15 @@
 namespace Lumavex.LevelTool;
 
-/// <summary>Finds pieces that overlap, leave the screen or lie under the HUD, in a minute of the scenery's motion.</summary>
+/// <summary>
+/// Finds pieces that overlap, leave the screen or lie under the HUD, in a minute of the scenery's motion.
+/// </summary>
 public static class Layout
 {
     private const int StepsWatched = 3000;
 
     /// <summary>The top strip, the line of text and the launch button.</summary>
-    public static IReadOnlyList<Rect> Hud { get; } = [Pixels(0, 648, 1280, 720), Pixels(340, 0, 940, 60), Pixels(1130, 0, 1280, 150)];
+    public static IReadOnlyList<Rect> Hud { get; } =
+        [Pixels(0, 648, 1280, 720), Pixels(340, 0, 940, 60), Pixels(1130, 0, 1280, 150)];
 
     public static IEnumerable<string> FaultsOf(Replay replay, Flight flight)
     {
@@ -20,7 +23,9 @@ public static class Layout
 
         var faults = firstSteps.Select(each => each.Value == 0 ? each.Key : $"{each.Key} at step {each.Value}");
         var lost = flight.Path.FindIndex(point => Trouble(point, 0) is not null);
-        return lost < 0 ? faults : faults.Append($"the route {Trouble(flight.Path[lost], 0)} at {Wording.Of(flight.Path[lost])}");
+        return lost < 0
+            ? faults
+            : faults.Append($"the route {Trouble(flight.Path[lost], 0)} at {Wording.Of(flight.Path[lost])}");
     }
 
     private static IEnumerable<string> FaultsAmong(List<(Piece Piece, RoundSpec Spec)> pieces)
@@ -32,7 +37,8 @@ public static class Layout
                 yield return $"{Wording.Of(spec)} {trouble}";
             foreach (var other in pieces.Skip(index + 1))
             {
-                if (Vector2.Distance(at, other.Piece.Transform.Position2D) < RoomOf(piece) + RoomOf(other.Piece) - 1e-3f)
+                var apart = Vector2.Distance(at, other.Piece.Transform.Position2D);
+                if (apart < RoomOf(piece) + RoomOf(other.Piece) - 1e-3f)
                     yield return $"{Wording.Of(spec)} overlaps {Wording.Of(other.Spec)}";
             }
         }
@@ -57,6 +63,8 @@ public static class Layout
     private static Rect Pixels(float left, float bottom, float right, float top)
     {
         var scale = Playfield.View.Size / Engine.UI.Canvas.ReferenceSize;
-        return new Rect(Playfield.View.Min + new Vector2(left, bottom) * scale, Playfield.View.Min + new Vector2(right, top) * scale);
+        return new Rect(
+            Playfield.View.Min + new Vector2(left, bottom) * scale,
+            Playfield.View.Min + new Vector2(right, top) * scale);
     }
 }

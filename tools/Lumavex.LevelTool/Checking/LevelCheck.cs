@@ -4,10 +4,12 @@ namespace Lumavex.LevelTool;
 public sealed record LevelReport(int Number, string Figures, List<string> Faults)
 {
     public override string ToString() =>
-        $"{Number,2} {(Faults.Count == 0 ? "ok  " : "FAIL")} {Figures}{string.Concat(Faults.Select(fault => $"\n      {fault}"))}";
+        string.Join("\n      ", [$"{Number,2} {(Faults.Count == 0 ? "ok  " : "FAIL")} {Figures}", .. Faults]);
 }
 
-/// <summary>Proves on the real scene that a level is solvable, fair, a puzzle, on topic, laid out well and hinted truly.</summary>
+/// <summary>
+/// Proves on the real scene that a level is solvable, fair, a puzzle, on topic, laid out well and hinted truly.
+/// </summary>
 public static class LevelCheck
 {
     private const int FirstPuzzle = 3;
@@ -29,9 +31,11 @@ public static class LevelCheck
         }
 
         var margins = Margins.Of(replay, solution);
-        faults.AddRange(margins.Where(each => each.Ease < 1).Select(each => $"Fair: {each} is less than ±{each.Needed}"));
+        faults.AddRange(
+            margins.Where(each => each.Ease < 1).Select(each => $"Fair: {each} is less than ±{each.Needed}"));
 
-        var share = Enumerable.Range(0, Aims).Count(aim => replay.Fly(solution with { Aim = aim }).HasPassed) / (float)Aims;
+        var share =
+            Enumerable.Range(0, Aims).Count(aim => replay.Fly(solution with { Aim = aim }).HasPassed) / (float)Aims;
         var straightShot = replay.Fly(new Solution { Aim = level.AimAtGoal });
         if (level.Number >= FirstPuzzle && straightShot.HasPassed)
             faults.Add("A puzzle: a shot straight at the goal passes");

@@ -3,7 +3,10 @@ using System.Text.Json;
 
 namespace Lumavex.LevelTool;
 
-/// <summary>Checks levels and prints a report for each. A process holds one run at a time, so it shares them out to copies of itself.</summary>
+/// <summary>
+/// Checks levels and prints a report for each. A process holds one run at a time, so it shares them out to copies of
+/// itself.
+/// </summary>
 internal static class CheckCommand
 {
     public const string WorkerFlag = "--worker";
@@ -52,7 +55,8 @@ internal static class CheckCommand
 
     private static async Task<IEnumerable<LevelReport>> CheckElsewhere(int[] numbers)
     {
-        string[] arguments = [typeof(CheckCommand).Assembly.Location, "check", WorkerFlag, .. numbers.Select(n => $"{n}")];
+        string[] arguments =
+            [typeof(CheckCommand).Assembly.Location, "check", WorkerFlag, .. numbers.Select(n => $"{n}")];
         using var worker = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
         var output = await worker.StandardOutput.ReadToEndAsync();
         await worker.WaitForExitAsync();

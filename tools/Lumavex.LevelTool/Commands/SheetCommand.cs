@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Lumavex.LevelTool;
 
-/// <summary>Draws each level at its moment of launch, with its solution's path, and ten at a time on a contact sheet.</summary>
+/// <summary>
+/// Draws each level at its moment of launch, with its solution's path, and ten at a time on a contact sheet.
+/// </summary>
 internal static class SheetCommand
 {
     private const int LevelsPerSheet = 10;
@@ -29,7 +31,8 @@ internal static class SheetCommand
                 using var picture = Draw(folder.Load(number));
                 Save(picture, Path.Combine(target.FullName, $"level-{number:00}.png"));
 
-                var tile = SKRect.Create(index % Columns * TileWidth, index / Columns * TileHeight, TileWidth, TileHeight);
+                var tile = SKRect.Create(
+                    index % Columns * TileWidth, index / Columns * TileHeight, TileWidth, TileHeight);
                 using var image = SKImage.FromBitmap(picture);
                 canvas.DrawImage(image, SKRect.Inflate(tile, -2, -2), new SKSamplingOptions(SKFilterMode.Linear));
             }
@@ -50,8 +53,8 @@ internal static class SheetCommand
         replay.Run.Seconds(3);
         replay.Idle(solution.Wait);
 
-        foreach (var area in Layout.Hud)
-            AddLine([area.Min, area.Min with { X = area.Max.X }, area.Max, area.Min with { Y = area.Max.Y }, area.Min], Color.White.WithAlpha(0.15f));
+        foreach (var (min, max) in Layout.Hud)
+            AddLine([min, min with { X = max.X }, max, min with { Y = max.Y }, min], Color.White.WithAlpha(0.15f));
         AddPath([flight.LaunchPosition, .. flight.Path], Color.Hex(flight.HasPassed ? 0x7CFF9Bu : 0xFF5A5Au, 0.8f));
         Canvas.Create("Caption").AddChild("Name").Place(Anchor.Top, new Vector2(0, -8), new Vector2(1200, 56))
             .Add(new Label { Text = $"{level.Number}  {level.Name}", FontSize = 36 });

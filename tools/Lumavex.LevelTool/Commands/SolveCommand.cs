@@ -50,7 +50,8 @@ internal sealed record SolveCommand(LevelFolder Folder, int Number, bool Writes)
         var (solution, flight, margins) = window;
         var wait = solution.Wait > 0 ? $" --wait {solution.Wait}" : "";
         var release = solution.Release.Count > 0 ? $" --release {string.Join(',', solution.Release)}" : "";
-        return $"{(window.Ease >= 1 ? "fair " : "tight")} --aim {solution.Aim}{wait}{release}  ({string.Join("  ", margins)})  "
+        return $"{(window.Ease >= 1 ? "fair " : "tight")} --aim {solution.Aim}{wait}{release}  "
+            + $"({string.Join("  ", margins)})  "
             + $"{flight.Path.Count * GameTime.StepDuration:0.0} s  {flight.Route}{(isOnTopic ? "" : "  OFF TOPIC")}";
     }
 

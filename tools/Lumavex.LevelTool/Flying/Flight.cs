@@ -42,7 +42,9 @@ public sealed class Flight
 
     public bool Touches<TSpec>() where TSpec : RoundSpec => Events.Exists(each => each.Piece is TSpec);
 
-    /// <summary>Whether the flight crosses ground that the scenery sweeps, or starts anew at an exit that it carries.</summary>
+    /// <summary>
+    /// Whether the flight crosses ground that the scenery sweeps, or starts anew at an exit that it carries.
+    /// </summary>
     public bool Meets(ScenerySpec scenery) =>
         scenery.Sweeps.Any(sweep => Path.Exists(sweep.Contains))
         || scenery.AndCarried().OfType<ExitSpec>()

@@ -1,6 +1,8 @@
 namespace Lumavex.LevelTool;
 
-/// <summary>Plays a solution in the player's place, between physics steps as a player does, and notes what happens.</summary>
+/// <summary>
+/// Plays a solution in the player's place, between physics steps as a player does, and notes what happens.
+/// </summary>
 public sealed class Pilot(LevelFlow flow, Level level) : Component
 {
     private readonly RoundSpec[] _specs = [level.Start, .. level.AllPieces.OfType<RoundSpec>()];

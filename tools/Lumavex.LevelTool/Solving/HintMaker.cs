@@ -10,7 +10,8 @@ public static class HintMaker
     public static Hints Make(Replay replay, Solution solution, Flight flight) => new()
     {
         Route = [.. DotsAlong(flight)],
-        Release = [.. flight.Events.Where(met => met.Kind == EventKind.Release).Select(met => flight.Path[met.Step - 1])],
+        Release =
+            [.. flight.Events.Where(met => met.Kind == EventKind.Release).Select(met => flight.Path[met.Step - 1])],
         Launch = replay.Level.HasMovingParts ? MarksAfter(replay, solution.Wait) : [],
     };
 
@@ -63,7 +64,8 @@ public static class HintMaker
         List<(RoundSpec Spec, Vector2 At, float Angle)> PosesAfter(int steps)
         {
             replay.Idle(steps);
-            return [.. replay.Pieces.Select(each => (each.Spec, each.Piece.Transform.Position2D, each.Piece.Transform.Angle))];
+            var placed = replay.Pieces.Select(each => (each.Spec, each.Piece.Transform));
+            return [.. placed.Select(each => (each.Spec, each.Transform.Position2D, each.Transform.Angle))];
         }
     }
 }

@@ -13,7 +13,8 @@ public static class LauncherBuilder
 
     /// <param name="pieces">All that the preview is to reckon with.</param>
     /// <param name="dressed">False leaves out all that is only seen or heard.</param>
-    public static Launcher Add(Piece start, FlyingBody body, float speed, IEnumerable<Piece> pieces, bool dressed = true) =>
+    public static Launcher Add(
+        Piece start, FlyingBody body, float speed, IEnumerable<Piece> pieces, bool dressed = true) =>
         SceneObject.BuildWhole(() =>
         {
             var controller = start.SceneObject.AddChild("Aim").Add(new AngleController

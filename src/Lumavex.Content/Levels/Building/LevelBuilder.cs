@@ -6,7 +6,7 @@ namespace Lumavex.Content;
 /// <summary>Turns a level into the playfield of a scene: camera, sky, pieces, body, aim and hints.</summary>
 public static class LevelBuilder
 {
-    /// <param name="dressed">False leaves out all that is only seen or heard, which changes nothing of the play.</param>
+    /// <param name="dressed">False leaves out all that is only seen or heard; the play is the same.</param>
     public static LevelFlow Build(Level level, bool dressed = true) => SceneObject.BuildWhole(() =>
     {
         new SceneObject("Camera").Add(new Camera { ViewSize = Playfield.View.Size });

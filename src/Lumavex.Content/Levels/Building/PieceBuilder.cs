@@ -103,7 +103,8 @@ public sealed class PieceBuilder(bool dressed = true)
                 root.Add(new ShieldOnTrigger { shieldDuration = { Value = shield.Seconds } });
                 break;
             case TeleportSpec teleport:
-                var trigger = new TeleportOnTrigger { targetLayer = bodies, velocityMultiplier = { Value = teleport.Boost } };
+                var trigger =
+                    new TeleportOnTrigger { targetLayer = bodies, velocityMultiplier = { Value = teleport.Boost } };
                 _teleports.Add((root.Add(trigger), teleport.Pair));
                 JoinTeleports();
                 break;

@@ -126,7 +126,8 @@ internal static class Wardrobe
         {
             Looks.Arm(pivot, arm);
             if (spec is SwingSpec swing)
-                Looks.Track(mount, arm.Length(), Angles.OfDirection(arm) + swing.From, Angles.OfDirection(arm) + swing.To);
+                Looks.Track(
+                    mount, arm.Length(), Angles.OfDirection(arm) + swing.From, Angles.OfDirection(arm) + swing.To);
         }
         if (spec is TurnSpec)
         {
