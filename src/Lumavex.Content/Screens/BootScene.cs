@@ -6,7 +6,7 @@ using Orvane.Publishing;
 
 namespace Lumavex.Content.Screens;
 
-/// <summary>The first scene: it sets up what lasts for the whole run, and shows the title while the record loads.</summary>
+/// <summary>Sets up what lasts for the whole run, and shows the title while the record loads.</summary>
 internal static class BootScene
 {
     public static void Build()
@@ -44,7 +44,8 @@ internal static class BootScene
         {
             const int longestCause = 150;
             popup.Title.Text = GameHelper.GetLevelIdx(sceneName) is > 0 and var level ? $"第 {level} 关无法载入" : "无法载入";
-            cause.Text = failure.Message.Length > longestCause ? failure.Message[..longestCause] + "…" : failure.Message;
+            cause.Text =
+                failure.Message.Length > longestCause ? $"{failure.Message[..longestCause]}…" : failure.Message;
             popup.Panel.Show();
         };
     }

@@ -11,7 +11,8 @@ internal static class EndingScene
         Scenery.AddSky(Chapter.All[^1].Number);
         Scenery.AddFinalSystem().Position2D = new Vector2(0, 1.7f);
 
-        var page = Elements.CreateStage("Ending").AddBox("Page", Anchor.Centre, new Vector2(0, -190), new Vector2(680, 280));
+        var page = Elements.CreateStage("Ending")
+            .AddBox("Page", Anchor.Centre, new Vector2(0, -190), new Vector2(680, 280));
         var rise = new Vector2(0, -18);
         page.AddRow("Heading", 0, 84).SlideIn(0.5f, rise).AddText("你已抵达群星", TextSize.Display, Ink.Gold, isBold: true);
         page.AddRow("Thanks", 90, 72).SlideIn(0.9f, rise)

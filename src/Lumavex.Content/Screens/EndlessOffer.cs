@@ -1,4 +1,5 @@
 using Lumavex.Content.Widgets;
+using Lumavex.Engine.Audio;
 using Lumavex.Engine.UI;
 using Lumavex.Game;
 
@@ -41,6 +42,8 @@ internal static class EndlessOffer
             AdsTime = wait.AddBox("Time", Anchor.Right, new Vector2(-Spacing.Margin, 0), new Vector2(140, 40))
                 .AddText("", TextSize.Button, Ink.Gold, isBold: true, Anchor.Right),
         });
+        popup.Card.Add(new WEventListener { EventName = GameEvents.UpdateEndlessState })
+            .OnTrigger.Wire(popup.Card.Add(new SoundManager()).Play, Sounds.Reward);
         return popup.Panel;
     }
 }

@@ -1,4 +1,5 @@
 using Lumavex.Content.Widgets;
+using Lumavex.Engine.Audio;
 using Lumavex.Engine.UI;
 using Lumavex.Game;
 
@@ -52,7 +53,8 @@ internal sealed class LevelHud : Component
 
     public Button Action { get; }
 
-    public static LevelHud AddTo(UiRect stage, LevelFlow flow, Level level) => stage.Add(new LevelHud(stage, flow, level));
+    public static LevelHud AddTo(UiRect stage, LevelFlow flow, Level level) =>
+        stage.Add(new LevelHud(stage, flow, level));
 
     protected override void Update()
     {
@@ -85,5 +87,9 @@ internal sealed class LevelHud : Component
         };
     }
 
-    private void NoteHintShown() => (_isHintShown, _hintIcon.Color) = (true, Ink.Gold);
+    private void NoteHintShown()
+    {
+        (_isHintShown, _hintIcon.Color) = (true, Ink.Gold);
+        Sound.Play(Sounds.Reward);
+    }
 }

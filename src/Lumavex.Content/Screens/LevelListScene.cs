@@ -44,17 +44,19 @@ internal static class LevelListScene
         else
             (glass.Color, glass.BottomColor) = (Ink.GlassTop.WithAlpha(0.5f), Ink.GlassBottom.WithAlpha(0.6f));
 
+        var (tint, nameColor, countColor) =
+            isOpen ? (chapter.Color, Ink.Text, Ink.Muted) : (chapter.Color.WithAlpha(0.6f), Ink.Muted, Ink.Faint);
         card.AddRow("Ordinal", 14, 26, Spacing.Margin)
-            .AddText(chapter.Ordinal, TextSize.Small, chapter.Color.WithAlpha(isOpen ? 1 : 0.6f), alignment: Anchor.Left);
+            .AddText(chapter.Ordinal, TextSize.Small, tint, alignment: Anchor.Left);
         var heading = card.AddRow("Name", 38, 38, Spacing.Margin);
-        heading.AddText(chapter.Name, TextSize.Button, isOpen ? Ink.Text : Ink.Muted, isBold: true, Anchor.Left);
-        heading.AddText($"{passed} / {Chapter.Length}", TextSize.Small, isOpen ? Ink.Muted : Ink.Faint, alignment: Anchor.Right);
+        heading.AddText(chapter.Name, TextSize.Button, nameColor, isBold: true, Anchor.Left);
+        heading.AddText($"{passed} / {Chapter.Length}", TextSize.Small, countColor, alignment: Anchor.Right);
 
-        var pitch = (CardSize.X - 2 * Spacing.Margin - TileSize.X) / (TilesInRow - 1);
+        var pitch = new Vector2((CardSize.X - 2 * Spacing.Margin - TileSize.X) / (TilesInRow - 1), -TileSize.Y - 10);
         foreach (var (index, level) in levels.Index())
         {
-            var offset = new Vector2(Spacing.Margin + index % TilesInRow * pitch, -94 - index / TilesInRow * (TileSize.Y + 10));
-            AddTile(card.AddBox(GameHelper.GetSceneName(level), Anchor.TopLeft, offset, TileSize), level, chapter.Color);
+            var offset = new Vector2(Spacing.Margin, -94) + pitch * new Vector2(index % TilesInRow, index / TilesInRow);
+            AddTile(card.AddBox(GameHelper.GetSceneName(level), Anchor.TopLeft, offset, TileSize), level, tint);
         }
         return slot;
     }

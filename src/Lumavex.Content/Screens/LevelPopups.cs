@@ -1,4 +1,5 @@
 using Lumavex.Content.Widgets;
+using Lumavex.Engine.Audio;
 using Lumavex.Engine.Graphics;
 using Lumavex.Engine.UI;
 using Lumavex.Game;
@@ -23,7 +24,8 @@ internal static class LevelPopups
 
         var hearts = stage.AddTip("Hearts popup", GameEvents.ShowLife0Tips, Icons.Heart, Ink.Heart, "生命用完了");
         hearts.AddMessage("观看一段视频，就能留在本关继续挑战", lines: 1);
-        hearts.AddPrizes((Icons.Heart, Ink.Heart, Reward.ReviveHearts), (Icons.Stamina, Ink.Accent, Reward.ReviveStamina));
+        hearts.AddPrizes(
+            (Icons.Heart, Ink.Heart, Reward.ReviveHearts), (Icons.Stamina, Ink.Accent, Reward.ReviveStamina));
 
         var content = stage.Add(new MainUIContent
         {
@@ -46,10 +48,20 @@ internal static class LevelPopups
         return content;
     }
 
-    private static Popup AddTip(this UiRect stage, string name, string eventName, Sprite icon, Color color, string title)
+    private static Popup AddTip(
+        this UiRect stage, string name, string eventName, Sprite icon, Color color, string title)
     {
         var popup = new Popup(stage, name, icon, color, title);
         stage.Add(new WEventListener { EventName = eventName }).OnTrigger.Wire(popup.Panel.Show);
+
+        // Every one of these offers gives stamina, so a rise tells that it was taken.
+        var staminaBefore = 0;
+        popup.Panel.Shown.AddListener(() => staminaBefore = LifeManager.instance.Stamina);
+        popup.Panel.Hidden.AddListener(() =>
+        {
+            if (LifeManager.instance.Stamina > staminaBefore)
+                Sound.Play(Sounds.Reward);
+        });
         return popup;
     }
 

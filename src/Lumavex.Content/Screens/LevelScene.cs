@@ -16,8 +16,9 @@ internal static class LevelScene
         var popups = LevelPopups.AddTo(stage, hud.Hint);
 
         var rules = new SceneObject("Rules");
+        var manager = rules.Add<LevelManager>();
         var session = rules.Add(
-            new LevelSession { level = level.Number, flow = flow, manager = rules.Add<LevelManager>(), popups = popups });
+            new LevelSession { level = level.Number, flow = flow, manager = manager, popups = popups });
         session.onPassStored.WireThrough(banner.Celebrate);
         hud.Action.Clicked.Wire(session.Act);
     }

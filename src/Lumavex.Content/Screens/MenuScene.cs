@@ -19,9 +19,8 @@ internal static class MenuScene
         var stage = Elements.CreateStage("Menu");
         var title = stage.AddChild("Title");
         var column = stage.AddChild("Buttons");
-        var system = new SceneObject("View");
-        stage.Add(new Responsive(() => Arrange(stage, title, column, system.Transform)));
-        Scenery.AddHomeSystem().SetParent(system.Transform, keepWorldPlacement: false);
+        var system = Scenery.AddHomeSystem();
+        stage.Add(new Responsive(() => Arrange(stage, title, column, system)));
 
         title.AddWordmark(Anchor.Top, default).SlideIn(0.25f, new Vector2(0, 16));
         title.AddRow("Motto", 146, 32).SlideIn(0.35f, new Vector2(0, 10))
@@ -47,7 +46,8 @@ internal static class MenuScene
             Lock = endless.AddEntry("Endless locked", ButtonStyle.Quiet, Icons.Lock, "无尽模式", "未解锁"),
         });
         gate.Lock.Clicked.Wire(EndlessOffer.AddTo(stage).Show);
-        Slot(3).AddEntry("Settings", ButtonStyle.Glass, Icons.Settings, "设置").Clicked.Wire(SettingsPopup.AddTo(stage).Show);
+        Slot(3).AddEntry("Settings", ButtonStyle.Glass, Icons.Settings, "设置")
+            .Clicked.Wire(SettingsPopup.AddTo(stage).Show);
 
         UiRect Slot(int index) => column
             .AddRow("Slot", index == 0 ? 0 : 16 + index * 78, index == 0 ? 76 : Spacing.ButtonHeight, inset: 30)
@@ -75,7 +75,8 @@ internal static class MenuScene
             var margin = (stage.Size.Y - TallFrom) / 4 + 70;
             title.Place(Anchor.Top, new Vector2(0, -margin), titleSize);
             column.Place(Anchor.Bottom, new Vector2(0, margin), columnSize);
-            (system.Position2D, system.LocalScale) = (new Vector2(0, 67) / Scenery.StageUnitsPerUnit, new Vector3(0.66f));
+            system.Position2D = new Vector2(0, 67) / Scenery.StageUnitsPerUnit;
+            system.LocalScale = new Vector3(0.66f);
             return;
         }
 
@@ -83,6 +84,7 @@ internal static class MenuScene
         title.Place(Anchor.Left, new Vector2(left, 185), titleSize);
         column.Place(Anchor.Left, new Vector2(left, -110), columnSize);
         var centre = new Vector2(left + ColumnWidth + 365 - stage.Size.X / 2, -10);
-        (system.Position2D, system.LocalScale) = (centre / Scenery.StageUnitsPerUnit, new Vector3(0.86f));
+        system.Position2D = centre / Scenery.StageUnitsPerUnit;
+        system.LocalScale = new Vector3(0.86f);
     }
 }

@@ -44,7 +44,8 @@ internal sealed class PassBanner : Component
         page.AddRow("Keys", 436, 30).AddText("按空格或点击任意处继续", TextSize.Small, Ink.Muted);
     }
 
-    public static PassBanner AddTo(UiRect stage, LevelFlow flow, int level) => stage.Add(new PassBanner(stage, flow, level));
+    public static PassBanner AddTo(UiRect stage, LevelFlow flow, int level) =>
+        stage.Add(new PassBanner(stage, flow, level));
 
     public void Celebrate(int staminaEarned)
     {

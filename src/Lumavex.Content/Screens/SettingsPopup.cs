@@ -15,7 +15,8 @@ internal static class SettingsPopup
         var volume = audio.AddSlider(Icons.Volume, "音量", 0, 1);
         var sensitivity = popup.AddRow("Sensitivity", Sliders.RowHeight, Spacing.Tight);
         sensitivity.AddSlider(Icons.Aim, "瞄准灵敏度", 0.1f, 2);
-        popup.Card.Add(new SettingGroup { AudioSlider = audio.SceneObject, SensitivitySlider = sensitivity.SceneObject });
+        popup.Card.Add(
+            new SettingGroup { AudioSlider = audio.SceneObject, SensitivitySlider = sensitivity.SceneObject });
         volume.SceneObject.Add<VolumeSample>();
 
         if (Application.Platform == Platform.Android)

@@ -27,7 +27,8 @@ internal static class Wordmark
         new Shape(new Outline.Circle(5.5f, new Vector2(11, -36)), Ink.Gold),
         new Shape(
             new Outline.Path("M-222 36 C-110 74 80 78 196 47"),
-            new Brush.Linear(new(-222, 0), new(196, 0), (0, Ink.Accent.WithAlpha(0.1f)), (0.6f, Ink.Accent), (1, Ink.Gold)))
+            new Brush.Linear(
+                new(-222, 0), new(196, 0), (0, Ink.Accent.WithAlpha(0.1f)), (0.6f, Ink.Accent), (1, Ink.Gold)))
         {
             StrokeWidth = 3.6f,
             Dash = (0.01f, 13),

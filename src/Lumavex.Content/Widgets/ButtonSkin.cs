@@ -16,7 +16,7 @@ public sealed record ButtonStyle(Color Top, Color Bottom, Color Border, Color Te
     public static ButtonStyle Quiet { get; } = Glass with { Icon = Ink.Muted };
 }
 
-/// <summary>Makes the button on its object light up under the pointer, sink when pressed, dim when off, and sound.</summary>
+/// <summary>Makes its button light up under the pointer, sink when pressed, dim when off, and sound.</summary>
 public sealed class ButtonSkin(ButtonStyle style, Image face) : Component
 {
     private const float Swiftness = 18;

@@ -53,7 +53,7 @@ public static class Buttons
     /// <summary>The part of the button that moves, and that its icon and text belong on.</summary>
     public static UiRect Face(this Button button) => (UiRect)button.Rect.Children[0];
 
-    /// <summary>Gives the button's object a feedback player that goes to a scene, without wiring the click to it.</summary>
+    /// <summary>Gives the object a feedback player that goes to a scene, without wiring anything to it.</summary>
     public static FeedbackPlayer AddWayTo(this Component holder, string sceneName) => holder.SceneObject.Add(
         new FeedbackPlayer { Feedbacks = [new LoadSceneFeedback { DestinationSceneName = sceneName }] });
 

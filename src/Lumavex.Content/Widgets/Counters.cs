@@ -21,7 +21,7 @@ public static class Counters
         return pill.Add(new HeartUI { tmp = pill.AddCounter(Icons.Heart, Ink.Heart) });
     }
 
-    /// <summary>Makes the rectangle a pill with an icon and a number, which jumps whenever the number changes.</summary>
+    /// <summary>Makes the rectangle a pill with a number, and an icon that jumps when the number changes.</summary>
     public static Label AddCounter(this UiRect pill, Sprite icon, Color color)
     {
         var back = pill.AddFill(Ink.Well, pill.Size.Y / 2);

@@ -21,7 +21,8 @@ public static class Icons
         [Line("M-8.3 -2 A8.5 8.5 0 1 1 -6 6 L-8.8 3.2 M-8.8 8.8 V3.2 H-3.2")]);
 
     public static Sprite Hint { get; } = Icon("Hint",
-        [Line("M-3.2 -5 C-3.2 -2 -6.5 -0.5 -6.5 3.7 A6.5 6.5 0 0 0 6.5 3.7 C6.5 -0.5 3.2 -2 3.2 -5 Z M-2.5 -9.3 H2.5")]);
+        [Line("M-3.2 -5 C-3.2 -2 -6.5 -0.5 -6.5 3.7 A6.5 6.5 0 0 0 6.5 3.7 C6.5 -0.5 3.2 -2 3.2 -5 Z"
+            + " M-2.5 -9.3 H2.5")]);
 
     public static Sprite Levels { get; } = Icon("Levels",
         from x in new[] { -5.3f, 5.3f }
@@ -40,10 +41,14 @@ public static class Icons
     ]);
 
     public static Sprite Lock { get; } = Icon("Lock",
-        [Line("M-4.5 2 V5 A4.5 4.5 0 0 0 4.5 5 V2"), Fill(new Outline.Box(new Vector2(16, 12), 2.6f, new Vector2(0, -4)))]);
+    [
+        Line("M-4.5 2 V5 A4.5 4.5 0 0 0 4.5 5 V2"),
+        Fill(new Outline.Box(new Vector2(16, 12), 2.6f, new Vector2(0, -4))),
+    ]);
 
     public static Sprite Heart { get; } = Icon("Heart",
-        Rounded("M0 -8.5 C-5 -4.5 -9.5 -1 -9.5 3.4 C-9.5 9 -2.5 10.2 0 5.2 C2.5 10.2 9.5 9 9.5 3.4 C9.5 -1 5 -4.5 0 -8.5 Z"));
+        Rounded("M0 -8.5 C-5 -4.5 -9.5 -1 -9.5 3.4 C-9.5 9 -2.5 10.2 0 5.2"
+            + " C2.5 10.2 9.5 9 9.5 3.4 C9.5 -1 5 -4.5 0 -8.5 Z"));
 
     public static Sprite Stamina { get; } = Icon("Stamina", Rounded("M2 10 L-7 -1.5 H-0.8 L-2 -10 L7 1.5 H0.8 Z"));
 

@@ -5,7 +5,7 @@ using Lumavex.Game;
 
 namespace Lumavex.Content.Widgets;
 
-/// <summary>Builds a card over a dimmed screen, filled from top to bottom. It starts hidden and blocks the play.</summary>
+/// <summary>Builds a card over a dimmed screen, from top to bottom. It starts hidden and blocks the play.</summary>
 public sealed class Popup
 {
     private const float Width = 520;
@@ -32,7 +32,7 @@ public sealed class Popup
 
     public Label Title { get; }
 
-    /// <summary>A hidden panel that covers the stage and blocks the play, and the button that its background is.</summary>
+    /// <summary>A hidden panel over the stage that blocks the play, with its background as a button.</summary>
     public static (AnimatedPanel Panel, Button Mask) AddOverlay(UiRect stage, string name, Color scrim)
     {
         var root = stage.AddChild(name).Stretch();

@@ -32,7 +32,8 @@ public static class Sliders
 
         var slider = lane.Add(new Slider { Min = min, Max = max, Fill = fill, Handle = handle });
         slider.ValueChanged.AddListener(value => readout.Text = Percent(value));
-        lane.Add(new Motion(_ => glow.Color = Ink.Accent.WithAlpha(slider.IsPressed ? 1 : slider.IsHovered ? 0.7f : 0.3f)));
+        lane.Add(new Motion(
+            _ => glow.Color = Ink.Accent.WithAlpha(slider.IsPressed ? 1 : slider.IsHovered ? 0.7f : 0.3f)));
         return slider;
     }
 

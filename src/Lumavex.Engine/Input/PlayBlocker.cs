@@ -9,7 +9,8 @@ public sealed class PlayBlocker : Component
     public static bool IsAnyRunning => Running.Value.Count > 0;
 
     /// <summary>Whether a blocker is running, and the newest one is not on or above that object.</summary>
-    public static bool Covers(Transform target) => Running.Value is [.., var newest] && !target.IsWithin(newest.Transform);
+    public static bool Covers(Transform target) =>
+        Running.Value is [.., var newest] && !target.IsWithin(newest.Transform);
 
     protected override void WhenEnabled() => Running.Value.Add(this);
 

@@ -21,7 +21,8 @@ public sealed class EndlessBtnUI : Component
         Lock.SceneObject.SetActive(isLocked);
     }
 
-    protected override void WhenCreated() => _evt = WEventSystem.AddListener(GameEvents.UpdateEndlessState, _ => Check());
+    protected override void WhenCreated() =>
+        _evt = WEventSystem.AddListener(GameEvents.UpdateEndlessState, _ => Check());
 
     protected override void BeforeFirstFrame() => Check();
 

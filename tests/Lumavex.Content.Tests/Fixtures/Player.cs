@@ -43,7 +43,8 @@ public sealed class Player : IDisposable
     /// <summary>The texts of all active labels.</summary>
     public IReadOnlyList<string> Texts => Scenes.FindAll<Label>().ConvertAll(label => label.Text);
 
-    private static IEnumerable<AnimatedPanel> OpenPanels => Scenes.FindAll<AnimatedPanel>().Where(panel => panel.IsShown);
+    private static IEnumerable<AnimatedPanel> OpenPanels =>
+        Scenes.FindAll<AnimatedPanel>().Where(panel => panel.IsShown);
 
     /// <summary>Starts the game and waits for its menu.</summary>
     /// <param name="saved">Shapes a record for the first start to find.</param>

@@ -69,7 +69,7 @@ public sealed class EconomyTests : GameTest
     [InlineData("Decline", "Stamina popup", 1, 0)]
     public void HeartsAndStaminaThatRunOutTogetherAreBothDealtWith(string button, string popup, int hearts, int stamina)
     {
-        Player.Start(record => (record.lifeData.Stamina, record.lifeData.Lifes[0], record.lifeData.RestartCount) = (1, 1, 1))
+        Player.Start(record => record.lifeData.Stamina = record.lifeData.Lifes[0] = record.lifeData.RestartCount = 1)
             .Click("Continue");
         Player.Crash();
         Assert.Equal("Hearts popup", Player.Popup);
@@ -86,7 +86,8 @@ public sealed class EconomyTests : GameTest
     [InlineData(9, 1, 1)]
     public void HammeringTheSpaceBarBuysNoLaunchThatIsNotPaidFor(int stamina, int hearts, int framesOutOfStep)
     {
-        Player.Start(record => (record.lifeData.Stamina, record.lifeData.Lifes[0]) = (stamina, hearts)).Click("Continue");
+        Player.Start(record => (record.lifeData.Stamina, record.lifeData.Lifes[0]) = (stamina, hearts))
+            .Click("Continue");
         Player.Run.Press(Key.Space);
         Player.Flow.Body.Kill(DeathCause.Crashed);
         Player.Run.Frames(framesOutOfStep);

@@ -14,7 +14,8 @@ public sealed class ScreenTests : GameTest
     {
         Player.Start().Click("Settings");
         var sliders = Scenes.FindAll<Slider>();
-        Player.Run.Drag(sliders[0].Rect.ScreenCentre, sliders[0].Rect.ScreenCentre - new Vector2(0.3f * sliders[0].Rect.Size.X, 0));
+        var volume = sliders[0].Rect;
+        Player.Run.Drag(volume.ScreenCentre, volume.ScreenCentre - new Vector2(0.3f * volume.Size.X, 0));
         Player.Run.Drag(sliders[1].Rect.ScreenCentre, Screen.Size);
         Assert.Equal(0.2f, Sound.MasterVolume, 0.001);
 
@@ -54,7 +55,7 @@ public sealed class ScreenTests : GameTest
             // Resizing with the view open, since that must work too.
             Player.Run.Send(InputEvent.Resize(new Vector2(1280, 720)));
             Player.Run.Send(InputEvent.Resize(new Vector2(width, height)));
-            var areas = view.Where(control => control.Name != "Mask").Select(control => PixelsOf(control.Rect)).ToList();
+            var areas = view.FindAll(control => control.Name != "Mask").ConvertAll(control => PixelsOf(control.Rect));
             var screen = new Rect(Vector2.Zero, Screen.Size);
             Assert.NotEmpty(areas);
             Assert.All(areas, area => Assert.True(screen.Contains(area.Min) && screen.Contains(area.Max), $"{area}"));
@@ -77,9 +78,10 @@ public sealed class ScreenTests : GameTest
 
     private static Rect PixelsOf(UiRect rect) => Rect.Around(rect.ScreenCentre, rect.Size * rect.Scale.AsVector2());
 
-    private static bool Overlap(Rect a, Rect b) => Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
+    private static bool Overlap(Rect a, Rect b) =>
+        Vector2.LessThanAll(a.Min, b.Max) && Vector2.LessThanAll(b.Min, a.Max);
 
-    /// <summary>Shows each screen and each of its popups at rest, and hands over the controls that belong to it.</summary>
+    /// <summary>Shows each screen and each of its popups at rest, and hands over its controls.</summary>
     private void Tour(Action<List<Control>> inspect)
     {
         foreach (var screen in Screens)
