@@ -13,7 +13,7 @@ internal static class SettingsPopup
         var popup = new Popup(stage, "Settings popup", Icons.Settings, Ink.Accent, "设置");
         var audio = popup.AddRow("Volume", Sliders.RowHeight);
         var volume = audio.AddSlider(Icons.Volume, "音量", 0, 1);
-        var sensitivity = popup.AddRow("Sensitivity", Sliders.RowHeight, Spacing.Tight);
+        var sensitivity = popup.AddRow("Sensitivity", Sliders.RowHeight + Spacing.Gap, Spacing.Tight);
         sensitivity.AddSlider(Icons.Aim, "瞄准灵敏度", 0.1f, 2);
         popup.Card.Add(
             new SettingGroup { AudioSlider = audio.SceneObject, SensitivitySlider = sensitivity.SceneObject });
