@@ -22,6 +22,19 @@ public sealed class ProgressTests : GameTest
         Assert.Equal(("Level 2", 2, 11), (Player.Scene, Player.Record.LastLevel, Player.Life.Stamina));
     }
 
+    [Theory]
+    [InlineData(11)]
+    [InlineData(25)]
+    [InlineData(45)]
+    public void LevelsWithOrbitsAndMovingPartsCanBePassedWithTheMainButton(int level)
+    {
+        Player.Levels = LevelLibrary.Load;
+        Player.Start(record => record.LastLevel = level).Click("Continue");
+        Player.Solve();
+
+        Assert.Equal((level + 1, 12), (Player.Record.LastLevel, Player.Life.Stamina));
+    }
+
     [Fact]
     public void TheLastLevelLeadsToTheEndingAndThenCountsAsPassed()
     {
