@@ -28,7 +28,8 @@ internal sealed record Options(string DataPath, string SettingsPath, bool Verbos
         Options? options = null;
         command.SetAction(parsed =>
         {
-            options = new Options(parsed.GetRequiredValue(data), parsed.GetRequiredValue(settings), parsed.GetValue(verbose));
+            options = new Options(
+                parsed.GetRequiredValue(data), parsed.GetRequiredValue(settings), parsed.GetValue(verbose));
         });
 
         var result = command.Parse(arguments);

@@ -62,7 +62,10 @@ internal static class Program
         }
 
         if (preferences.IsBehind)
-            throw new CannotRunException($"The latest progress was not saved; free space or make {data.Root} writable.");
+        {
+            throw new CannotRunException(
+                $"The latest progress was not saved; free some space, or make {data.Root} writable.");
+        }
     }
 
     private static void RequireChineseFont()
@@ -77,6 +80,6 @@ internal static class Program
             // Skia does not even load on a system that has no font library.
         }
         throw new CannotRunException(
-            "No Chinese font was found; install one (on Debian and Ubuntu: sudo apt install fontconfig fonts-noto-cjk).");
+            "No Chinese font was found; install one (Debian, Ubuntu: sudo apt install fontconfig fonts-noto-cjk).");
     }
 }

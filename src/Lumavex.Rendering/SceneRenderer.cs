@@ -2,7 +2,7 @@ using Lumavex.Engine.UI;
 
 namespace Lumavex.Rendering;
 
-/// <summary>Draws the current run: the world through its camera, then the UI. A steady frame allocates nothing.</summary>
+/// <summary>Draws the current run: the world, then the UI. A steady frame allocates nothing.</summary>
 public sealed class SceneRenderer : IDisposable
 {
     private readonly ShaderLibrary _shaders = new();

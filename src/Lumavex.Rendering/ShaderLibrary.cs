@@ -9,7 +9,7 @@ internal sealed class ShaderLibrary : IDisposable
     // Keyed by value, so a scene that makes the same shader on every load adds nothing. Null marks a broken one.
     private readonly Dictionary<Shader, Compiled?> _compiled = [];
 
-    /// <summary>Gives the paint the material's shader; with none, or a broken one, it paints its plain colour.</summary>
+    /// <summary>Gives the paint the material's shader; without a working one it paints its plain colour.</summary>
     public void Apply(Material? material, SKPaint paint, SKCanvas canvas)
     {
         if (material?.Shader is not { } shader || Find(shader) is not { } compiled)

@@ -73,7 +73,8 @@ public sealed class BadInputTests : IDisposable
     [InlineData("file:///bin/sh", null)]
     [InlineData("/bin/sh", null)]
     [InlineData("--help", null)]
-    public void OnlyWebLinksReachTheSystem(string link, string? opened) => Assert.Equal(opened, Browser.ToWebAddress(link));
+    public void OnlyWebLinksReachTheSystem(string link, string? opened) =>
+        Assert.Equal(opened, Browser.ToWebAddress(link));
 
     private static void AssertRefused(GameProcess game, string fault, string remedy)
     {

@@ -1,6 +1,7 @@
 using Lumavex.Desktop.Windowing;
 using Microsoft.Extensions.Time.Testing;
 using SDL;
+using static SDL.SDL_EventType;
 
 namespace Lumavex.Desktop.Tests;
 
@@ -12,7 +13,7 @@ public sealed class PacingAndInputTests
     [InlineData(144, 30, 2, 30)]
     [InlineData(60, 500, 2, 61)]
     [InlineData(60, 0, 40, 25)]
-    public void FramesKeepTheirPaceEvenAfterAStall(float refreshRate, int targetRate, int workMilliseconds, int expected)
+    public void FramesKeepTheirPaceAfterAStall(float refreshRate, int targetRate, int workMilliseconds, int expected)
     {
         var clock = new FakeTimeProvider();
         var pacer = new FramePacer(clock);
@@ -31,11 +32,11 @@ public sealed class PacingAndInputTests
     [Fact]
     public void PointersArriveInPixelsWithYUpOnADenseDisplay()
     {
-        var mouse = new SDL_Event { motion = new() { type = SDL_EventType.SDL_EVENT_MOUSE_MOTION, x = 250, y = 125 } };
-        var finger = new SDL_Event { tfinger = new() { type = SDL_EventType.SDL_EVENT_FINGER_CANCELED, x = 0.25f, y = 0.25f } };
+        var mouse = new SDL_Event { motion = new() { type = SDL_EVENT_MOUSE_MOTION, x = 250, y = 125 } };
+        var finger = new SDL_Event { tfinger = new() { type = SDL_EVENT_FINGER_CANCELED, x = 0.25f, y = 0.25f } };
         var (screen, expected) = (new Vector2(2000, 1000), new Vector2(500, 750));
 
         Assert.Equal(InputEvent.MouseMove(expected), InputTranslator.Translate(mouse, screen, density: 2));
-        Assert.Equal(InputEvent.Finger(0, isDown: false, expected), InputTranslator.Translate(finger, screen, density: 2));
+        Assert.Equal(InputEvent.Finger(0, false, expected), InputTranslator.Translate(finger, screen, density: 2));
     }
 }

@@ -15,7 +15,8 @@ public sealed class PreferenceFileTests : IDisposable
     [Fact]
     public void TextsAndNumbersComeBackExactly()
     {
-        Dictionary<string, object> values = new() { ["record"] = "{\"名\":\"\\\n\"}", ["volume"] = (double)0.1f, [""] = "7" };
+        Dictionary<string, object> values =
+            new() { ["record"] = "{\"名\":\"\\\n\"}", ["volume"] = (double)0.1f, [""] = "7" };
 
         Store(values);
 
@@ -68,7 +69,8 @@ public sealed class PreferenceFileTests : IDisposable
         Assert.Empty(Reopen());
         Store(Level(1));
 
-        Assert.Equal(["first", "second"], Directory.GetFiles(_folder.Root, "*damaged*").Select(File.ReadAllText).Order());
+        Assert.Equal(["first", "second"],
+            Directory.GetFiles(_folder.Root, "*damaged*").Select(File.ReadAllText).Order());
     }
 
     [Fact]

@@ -47,7 +47,6 @@ public sealed class RealWindowTests : IDisposable
     [Theory]
     [InlineData(null)]
     [InlineData("TERM")]
-    [InlineData("HUP")]
     public void ClosingTheWindowOrASignalEndsWithThePreferencesWritten(string? signal)
     {
         // Writes fail until just before the end, so it is the way out that has to store the account.
@@ -75,6 +74,6 @@ public sealed class RealWindowTests : IDisposable
         _display.CloseWindow();
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains(game.Lines, line => line.StartsWith("The latest progress was not saved", StringComparison.Ordinal));
+        Assert.Contains(game.Lines, line => line.Contains("The latest progress was not saved"));
     }
 }

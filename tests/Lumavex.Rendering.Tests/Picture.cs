@@ -7,12 +7,14 @@ internal sealed class Picture : IDisposable
 
     public void ShowsAtPixel(uint rgb, Vector2 pixel)
     {
-        var (wanted, seen) = (new SKColor(0xFF000000 | rgb), _bitmap.GetPixel((int)pixel.X, _bitmap.Height - 1 - (int)pixel.Y));
+        var wanted = new SKColor(0xFF000000 | rgb);
+        var seen = _bitmap.GetPixel((int)pixel.X, _bitmap.Height - 1 - (int)pixel.Y);
         int[] errors = [wanted.Red - seen.Red, wanted.Green - seen.Green, wanted.Blue - seen.Blue];
         Assert.True(errors.Max(Math.Abs) <= 6, $"Expected {wanted} at {pixel}, but saw {seen}.");
     }
 
-    public void ShowsInWorld(uint rgb, float x, float y) => ShowsAtPixel(rgb, Camera.Main!.WorldToScreen(new Vector2(x, y)));
+    public void ShowsInWorld(uint rgb, float x, float y) =>
+        ShowsAtPixel(rgb, Camera.Main!.WorldToScreen(new Vector2(x, y)));
 
     /// <summary>The box around all that is not black.</summary>
     public Rect Ink()

@@ -26,11 +26,13 @@ public sealed class SteadyFrameTests
             new SceneObject("Trail").Add(new LineRenderer { StartWidth = 0.4f, EndColor = Color.Hex(0xFF8800, 0.3f) }),
             new SceneObject("Preview").Add(new LineRenderer { DotSpacing = 0.3f, StartWidth = 0.2f }),
         ];
-        var panel = Canvas.Create("UI").AddChild("Panel").Place(Anchor.TopLeft, new Vector2(20, -20), new Vector2(300, 160));
+        var panel = Canvas.Create("UI").AddChild("Panel").Place(Anchor.TopLeft, Vector2.Zero, new Vector2(300, 160));
         var group = panel.Add(new CanvasGroup());
-        panel.Add(new Image { Color = Color.Hex(0x334488), BottomColor = Color.Black, CornerRadius = 20, BorderWidth = 3 });
-        panel.AddChild("Text").Stretch(12).Add(new Label { Text = "转动方向，看准轨迹再发射。Gravity bends ★♥ ☄ every path", IsBold = true });
-        panel.AddChild("Icon").Place(Anchor.BottomRight, Vector2.Zero, new Vector2(60)).Add(new Image { Sprite = sprite });
+        panel.Add(new Image { BottomColor = Color.Black, CornerRadius = 20, BorderWidth = 3 });
+        panel.AddChild("Text").Stretch(12)
+            .Add(new Label { Text = "转动方向，看准轨迹再发射。Gravity bends ★♥ ☄ every path", IsBold = true });
+        panel.AddChild("Icon").Place(Anchor.BottomRight, Vector2.Zero, new Vector2(60))
+            .Add(new Image { Sprite = sprite });
         using var bitmap = new SKBitmap(1280, 720);
         using var canvas = new SKCanvas(bitmap);
         using var renderer = new SceneRenderer();

@@ -5,14 +5,15 @@ namespace Lumavex.Rendering.Tests;
 public sealed class UiDrawingTests : IDisposable
 {
     private readonly HeadlessRun _run = new();
-    private readonly UiRect _box = Canvas.Create("UI").AddChild("Box").Place(Anchor.BottomLeft, new(100), new(400, 200));
+    private readonly UiRect _box =
+        Canvas.Create("UI").AddChild("Box").Place(Anchor.BottomLeft, new(100), new(400, 200));
 
     public void Dispose() => _run.Dispose();
 
     [Fact]
     public void APanelShadesDownwardsInsideItsBorderAndCorners()
     {
-        _box.Add(new Image { Color = Color.Hex(0xFF0000), BottomColor = Color.Hex(0x0000FF), CornerRadius = 40, BorderWidth = 4 });
+        _box.Add(new Image { Color = new(1, 0, 0), BottomColor = new(0, 0, 1), CornerRadius = 40, BorderWidth = 4 });
 
         using var picture = new Picture();
         picture.ShowsAtPixel(0xBF0040, new Vector2(300, 250));

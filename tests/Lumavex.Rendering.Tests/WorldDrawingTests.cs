@@ -115,7 +115,8 @@ public sealed class WorldDrawingTests : IDisposable
         renderer.Draw(surface.Canvas);
         renderer.Draw(surface.Canvas);
 
-        Assert.Collection(_run.Log.Errors, line => Assert.Contains("Typo", line), line => Assert.Contains("not a path", line));
+        Assert.Collection(
+            _run.Log.Errors, line => Assert.Contains("Typo", line), line => Assert.Contains("not a path", line));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 
 namespace Lumavex.Desktop.Audio;
 
-/// <summary>Linux's sound library prints a screenful of errors when there is no device, where one warning will do.</summary>
+/// <summary>Linux's sound library prints a screenful of errors for a missing device; one warning will do.</summary>
 internal static unsafe class AlsaMessages
 {
     public static void Silence()

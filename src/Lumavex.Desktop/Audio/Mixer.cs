@@ -13,7 +13,8 @@ internal sealed class Mixer : IAudioOutput
 
     private readonly Lock _gate = new();
     private readonly List<Voice> _playing = new(2 * MostOneShots);
-    private readonly Stack<Voice> _idle = new(Enumerable.Range(0, MostOneShots).Select(_ => new Voice { IsReusable = true }));
+    private readonly Stack<Voice> _idle =
+        new(Enumerable.Range(0, MostOneShots).Select(_ => new Voice { IsReusable = true }));
     private volatile float _masterVolume = 1;
     private float _masterGain = 1;
 
@@ -59,7 +60,8 @@ internal sealed class Mixer : IAudioOutput
     private static float Limit(float sample) => MathF.Abs(sample) switch
     {
         <= Knee => sample,
-        > Knee and var level => MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((level - Knee) / (Ceiling - Knee)), sample),
+        > Knee and var level =>
+            MathF.CopySign(Knee + (Ceiling - Knee) * MathF.Tanh((level - Knee) / (Ceiling - Knee)), sample),
         float.NaN => 0,
     };
 

@@ -1,6 +1,6 @@
 namespace Lumavex.Desktop.Storage;
 
-/// <summary>The folder of the player's progress and logs, held against other copies of the game while it is open.</summary>
+/// <summary>The folder of the player's progress and logs, held against other copies of the game.</summary>
 internal sealed class DataFolder : IDisposable
 {
     // The system releases the lock with the process, so a killed game leaves no stale one.
@@ -40,13 +40,13 @@ internal sealed class DataFolder : IDisposable
         catch (Exception failure) when (failure.IsFileFailure())
         {
             throw new CannotRunException(
-                $"The data folder {root} cannot be written; make it a writable folder, or name another with --data-dir.");
+                $"The data folder {root} cannot be written; make it writable, or name another with --data-dir.");
         }
     }
 
     public void Dispose() => _lock.Dispose();
 
     // A sharing violation on Windows, EWOULDBLOCK elsewhere.
-    private static bool IsHeldByAnother(IOException failure) =>
-        failure.HResult == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35);
+    private static bool IsHeldByAnother(IOException failure) => failure.HResult
+        == (OperatingSystem.IsWindows() ? unchecked((int)0x80070020) : OperatingSystem.IsLinux() ? 11 : 35);
 }

@@ -1,6 +1,6 @@
 namespace Lumavex.Desktop.Storage;
 
-/// <summary>Preferences in a file that is whole at every moment, with a spare copy in case it is damaged later.</summary>
+/// <summary>Preferences in a file that is whole at every moment, with a spare copy against later damage.</summary>
 internal sealed class PreferenceFile : IPreferenceStore, IDisposable
 {
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(3);
@@ -36,7 +36,8 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
-            throw new CannotRunException($"{path} can be neither read nor set aside; check its permissions, or move it away.");
+            throw new CannotRunException(
+                $"{path} can be neither read nor set aside; check its permissions, or move it away.");
         }
     }
 

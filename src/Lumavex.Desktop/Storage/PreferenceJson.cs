@@ -31,7 +31,8 @@ internal static class PreferenceJson
             }
             return values;
         }
-        catch (Exception failure) when (failure is JsonException or InvalidOperationException || failure.IsFileFailure())
+        catch (Exception failure)
+            when (failure is JsonException or InvalidOperationException || failure.IsFileFailure())
         {
             return null;
         }

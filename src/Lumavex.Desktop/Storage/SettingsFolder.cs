@@ -1,6 +1,6 @@
 namespace Lumavex.Desktop.Storage;
 
-/// <summary>The build's settings as JSON files. Each is read once, so the game gets the very text that was checked.</summary>
+/// <summary>The build's settings as JSON files. Each is read once, so the game gets what was checked.</summary>
 internal sealed class SettingsFolder : ISettingsSource
 {
     private readonly Dictionary<string, string> _texts = [];
@@ -23,9 +23,9 @@ internal sealed class SettingsFolder : ISettingsSource
         }
         catch (Exception failure) when (failure is SettingsException || failure.IsFileFailure())
         {
-            var reason = failure is DirectoryNotFoundException ? "there is no such folder" : failure.Message.TrimEnd('.');
+            var reason = failure is DirectoryNotFoundException ? "no such folder" : failure.Message.TrimEnd('.');
             throw new CannotRunException(
-                $"The settings in {path} cannot be used: {reason}; correct that, or name another folder with --settings.");
+                $"The settings in {path} cannot be used: {reason}; correct that, or name others with --settings.");
         }
     }
 

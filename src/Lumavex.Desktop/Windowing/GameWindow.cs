@@ -52,7 +52,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>Sleeps more exactly than <see cref="Thread.Sleep(TimeSpan)"/>, which counts whole milliseconds.</summary>
+    /// <summary>Sleeps more exactly than <see cref="Thread.Sleep(TimeSpan)"/>, which counts milliseconds.</summary>
     public static void Rest(TimeSpan duration) => SDL_DelayNS((ulong)duration.TotalNanoseconds);
 
     public void DeliverEvents(Run run)
@@ -68,7 +68,8 @@ internal sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     run.Post(InputEvent.Resize(PixelSize = MeasurePixels()));
                     break;
-                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
+                    or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
                     RefreshRate = MeasureRefreshRate();
                     break;
                 default:

@@ -42,7 +42,7 @@ public sealed class Run : IDisposable
 
     public int TargetFrameRate { get; internal set; }
 
-    /// <summary>Whether the last frame asked for typed text. Until then an input method would only swallow keys.</summary>
+    /// <summary>Whether the last frame asked for typed text. Otherwise an input method only swallows keys.</summary>
     public bool WantsText => Input.WasTextRead;
 
     internal static Run Current => CurrentOrNull ?? throw new InvalidOperationException("No run has been started.");
@@ -105,7 +105,7 @@ public sealed class Run : IDisposable
         Preferences.SaveIfChanged();
     }
 
-    /// <summary>Waits until the preferences are stored. Safe from any thread, for a process that is going down.</summary>
+    /// <summary>Waits until the preferences are stored. Safe from any thread, for a dying process.</summary>
     public void FlushPreferences() => Preferences.Flush();
 
     /// <summary>Destroys every object and waits until the preferences are stored.</summary>

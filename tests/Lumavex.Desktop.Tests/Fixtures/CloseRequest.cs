@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Lumavex.Desktop.Tests.Fixtures;
 
-/// <summary>The message that a window manager sends for a click on the close button, which xdotool cannot send.</summary>
+/// <summary>A window manager's message for a click on the close button, which xdotool cannot send.</summary>
 internal static partial class CloseRequest
 {
     private const string Xlib = "libX11.so.6";
@@ -28,7 +28,8 @@ internal static partial class CloseRequest
     private static partial nint XInternAtom(nint display, string name, int onlyIfExists);
 
     [LibraryImport(Xlib)]
-    private static partial void XSendEvent(nint display, nint window, int propagate, nint mask, ReadOnlySpan<nint> message);
+    private static partial void XSendEvent(
+        nint display, nint window, int propagate, nint mask, ReadOnlySpan<nint> message);
 
     [LibraryImport(Xlib)]
     private static partial void XCloseDisplay(nint display);

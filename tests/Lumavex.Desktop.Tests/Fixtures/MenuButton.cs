@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Lumavex.Desktop.Tests.Fixtures;
 
-/// <summary>Where a button of the menu stands and how it looks, learnt from a headless run so that the design is free to change.</summary>
+/// <summary>Where a button of the menu stands and how it looks, learnt from a headless run.</summary>
 internal sealed record MenuButton(Vector2 Position, SKColor Color)
 {
     public static MenuButton Find(string name, Vector2 screenSize)
@@ -22,6 +22,6 @@ internal sealed record MenuButton(Vector2 Position, SKColor Color)
     public bool IsShownOn(VirtualDisplay display)
     {
         var seen = display.ColorAt(Position);
-        return Math.Abs(seen.Red - Color.Red) + Math.Abs(seen.Green - Color.Green) + Math.Abs(seen.Blue - Color.Blue) < 12;
+        return new Vector3(seen.Red - Color.Red, seen.Green - Color.Green, seen.Blue - Color.Blue).Length() < 8;
     }
 }

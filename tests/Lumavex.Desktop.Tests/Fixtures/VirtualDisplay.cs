@@ -4,7 +4,7 @@ using SkiaSharp;
 
 namespace Lumavex.Desktop.Tests.Fixtures;
 
-/// <summary>An X display of the tests' own, which the game's window fills. Positions have Y up, as the game's do.</summary>
+/// <summary>An X display of the tests' own, which the game's window fills. Positions have Y up.</summary>
 public sealed class VirtualDisplay : IDisposable
 {
     private const int Width = 1280;
@@ -17,10 +17,11 @@ public sealed class VirtualDisplay : IDisposable
     {
         // The server picks a free number, and prints it when it is ready.
         _server = new ChildProcess(
-            "Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Root, "-noreset", "-nocursor"]);
-        string? number = null;
-        _server.WaitUntil(() => (number = _server.Lines.FirstOrDefault(line => int.TryParse(line, out _))) is not null, "Xvfb");
-        Name = ":" + number;
+            "Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Root, "-noreset", "-nocursor"]);
+        string? Number() => _server.Lines.FirstOrDefault(line => int.TryParse(line, out _));
+        _server.WaitUntil(() => Number() is not null, "Xvfb");
+        Name = ":" + Number();
     }
 
     public string Name { get; }
@@ -53,7 +54,8 @@ public sealed class VirtualDisplay : IDisposable
         RandomAccess.Read(screen, bytes, 0);
         int Field(int index) => BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(4 * index));
         var (headerSize, rowSize, colorCount) = (Field(0), Field(12), Field(19));
-        RandomAccess.Read(screen, bytes, headerSize + 12 * colorCount + (Height - 1 - (int)pixel.Y) * rowSize + 4 * (int)pixel.X);
+        var row = headerSize + 12 * colorCount + (Height - 1 - (int)pixel.Y) * rowSize;
+        RandomAccess.Read(screen, bytes, row + 4 * (int)pixel.X);
         return new SKColor(bytes[2], bytes[1], bytes[0]);
     }
 
