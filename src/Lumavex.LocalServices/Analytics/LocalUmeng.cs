@@ -26,10 +26,17 @@ internal sealed class LocalUmeng(JsonLinesFile file, LocalServicesSettings setti
     {
         java.Define("com.umeng.commonsdk.listener.OnGetOaidListener");
         java.Define("com.umeng.commonsdk.UMConfigure").Static("getOaid", (JavaObject _, JavaInterfaceProxy listener) =>
-        {
-            var oaid = settings.Oaid == ServiceMode.Work ? Oaid : "";
-            if (settings.Oaid != ServiceMode.Stall)
-                java.CallbackThread.Post(() => listener.Invoke("onGetOaid", oaid));
-        });
+            AnswerOaidQuery(java.CallbackThread, listener));
+    }
+
+    private async void AnswerOaidQuery(JavaThread callbacks, JavaInterfaceProxy listener)
+    {
+        if (settings.Oaid == ServiceMode.Stall)
+            return;
+        var oaid = settings.Oaid == ServiceMode.Work ? Oaid : "";
+
+        // An instant answer would overtake the services that start on the first frame, and report to them too early.
+        await Wait.NextFrame;
+        callbacks.Post(() => listener.Invoke("onGetOaid", oaid));
     }
 }

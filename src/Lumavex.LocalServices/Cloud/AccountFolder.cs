@@ -66,6 +66,7 @@ internal sealed class AccountFolder(string path)
     private CloudFileItem Describe(string id)
     {
         var (name, data) = (PathOf(id, "name"), new FileInfo(PathOf(id, "data")));
-        return new CloudFileItem(File.ReadAllText(name), id, File.GetLastWriteTimeUtc(name), data.LastWriteTimeUtc, data.Length);
+        return new CloudFileItem(
+            File.ReadAllText(name), id, File.GetLastWriteTimeUtc(name), data.LastWriteTimeUtc, data.Length);
     }
 }

@@ -4,7 +4,7 @@ using Orvane.Publishing.Sdk;
 
 namespace Lumavex.LocalServices;
 
-/// <summary>The account and cloud file services, kept in a folder of this computer with one folder per account.</summary>
+/// <summary>The account and cloud file services, kept on this computer with one folder per account.</summary>
 /// <param name="answerAtOnce">Does the disk work inside each call instead of on a worker, for repeatable runs.</param>
 public sealed class LocalCloud(string directory, bool answerAtOnce = false) : IAccountService, ICloudFileService
 {

@@ -56,6 +56,7 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
     {
         if (_rewardAdLoadListener is null)
             throw StartUp.Missing(nameof(InitHonorAds));
+        Unsubscribe();
         _rewardAdLoadListener.OnLoadSuccess += OnLoadSuccess;
         _rewardAdLoadListener.OnFailed += OnFailed;
         _statusListener?.OnRewardAdOpened += OnRewardAdOpened;
@@ -135,14 +136,7 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
         _bannerContainer.Clear();
         _bannerExpressAd?.release();
 
-        _rewardAdLoadListener?.OnLoadSuccess -= OnLoadSuccess;
-        _rewardAdLoadListener?.OnFailed -= OnFailed;
-        _statusListener?.OnRewardAdOpened -= OnRewardAdOpened;
-        _statusListener?.OnRewardAdClosed -= OnRewardAdClosed;
-        _statusListener?.OnVideoError -= OnVideoError;
-        _adLoadListener?.OnLoadSuccess -= OnBannerLoadSuccess;
-        _adLoadListener?.OnFailed -= OnBannerFailed;
-        _dislikeItemClickListener?.OnFeedItemClick -= OnFeedItemClick;
+        Unsubscribe();
     }
 
     public void OnLoadSuccess(RewardExpressAd? ad)
@@ -189,6 +183,19 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
         using var loader =
             new JavaObjectRef(Package + builderClass).With("setAdSlot", slot).With(listenerSetter, listener).Build();
         loader.Call("loadAd");
+    }
+
+    // Enabling does this first: with doubled handlers, each failed load would be followed by two more.
+    private void Unsubscribe()
+    {
+        _rewardAdLoadListener?.OnLoadSuccess -= OnLoadSuccess;
+        _rewardAdLoadListener?.OnFailed -= OnFailed;
+        _statusListener?.OnRewardAdOpened -= OnRewardAdOpened;
+        _statusListener?.OnRewardAdClosed -= OnRewardAdClosed;
+        _statusListener?.OnVideoError -= OnVideoError;
+        _adLoadListener?.OnLoadSuccess -= OnBannerLoadSuccess;
+        _adLoadListener?.OnFailed -= OnBannerFailed;
+        _dislikeItemClickListener?.OnFeedItemClick -= OnFeedItemClick;
     }
 
     private void OnRewarded(RewardItem? item)

@@ -40,6 +40,7 @@ public sealed class OppoAdsHelper : Singleton<OppoAdsHelper>
     {
         if (_videoAdListener is null || _bannerAdListener is null)
             throw StartUp.Missing(nameof(InitOppoAds));
+        Unsubscribe();
         _videoAdListener.OnAdSuccess += OnVideoSuccess;
         _videoAdListener.OnAdFailed += OnVideoFailed;
         _videoAdListener.OnVideoPlayClose += OnVideoPlayClose;
@@ -104,14 +105,7 @@ public sealed class OppoAdsHelper : Singleton<OppoAdsHelper>
 
     public void DestroyOppoAds()
     {
-        _videoAdListener?.OnAdSuccess -= OnVideoSuccess;
-        _videoAdListener?.OnAdFailed -= OnVideoFailed;
-        _videoAdListener?.OnVideoPlayClose -= OnVideoPlayClose;
-        _bannerAdListener?.OnAdReady -= OnBannerAdReady;
-        _bannerAdListener?.OnAdClose -= OnBannerAdClose;
-        _bannerAdListener?.OnAdShow -= OnBannerAdShow;
-        _bannerAdListener?.OnAdClick -= OnBannerAdClick;
-        _bannerAdListener?.OnFailed -= OnBannerAdFailed;
+        Unsubscribe();
 
         _bannerContainer.Clear();
         _rewardVideoAd?.Call("destroyAd");
@@ -136,6 +130,19 @@ public sealed class OppoAdsHelper : Singleton<OppoAdsHelper>
         _videoAdListener = new IRewardVideoAdListener();
         _videoAdListener.OnReward += OnReward;
         _bannerAdListener = new IBannerAdListener();
+    }
+
+    // Enabling does this first: with doubled handlers, each failed load would be followed by two more.
+    private void Unsubscribe()
+    {
+        _videoAdListener?.OnAdSuccess -= OnVideoSuccess;
+        _videoAdListener?.OnAdFailed -= OnVideoFailed;
+        _videoAdListener?.OnVideoPlayClose -= OnVideoPlayClose;
+        _bannerAdListener?.OnAdReady -= OnBannerAdReady;
+        _bannerAdListener?.OnAdClose -= OnBannerAdClose;
+        _bannerAdListener?.OnAdShow -= OnBannerAdShow;
+        _bannerAdListener?.OnAdClick -= OnBannerAdClick;
+        _bannerAdListener?.OnFailed -= OnBannerAdFailed;
     }
 
     private void OnInitSuccess()

@@ -48,6 +48,7 @@ public sealed class VivoAdsHelper : Singleton<VivoAdsHelper>
     {
         if (_videoAdListener is null || _mediaListener is null || _bannerAdListener is null)
             throw StartUp.Missing(nameof(InitVivoAds));
+        Unsubscribe();
         _videoAdListener.OnAdReady += OnVideoAdReady;
         _videoAdListener.OnAdShow += OnVideoAdShow;
         _videoAdListener.OnAdFailed += OnVideoAdFailed;
@@ -121,15 +122,7 @@ public sealed class VivoAdsHelper : Singleton<VivoAdsHelper>
     /// <summary>Stops listening and takes the banner away. The ads and the SDK live on.</summary>
     public void DestroyVivoAds()
     {
-        _videoAdListener?.OnAdReady -= OnVideoAdReady;
-        _videoAdListener?.OnAdShow -= OnVideoAdShow;
-        _videoAdListener?.OnAdFailed -= OnVideoAdFailed;
-        _mediaListener?.OnVideoError -= OnVideoError;
-        _bannerAdListener?.OnAdReady -= OnBannerAdReady;
-        _bannerAdListener?.OnAdFailed -= OnBannerAdFailed;
-        _bannerAdListener?.OnAdClick -= OnBannerAdClick;
-        _bannerAdListener?.OnAdShow -= OnBannerAdShow;
-        _bannerAdListener?.OnAdClose -= OnBannerAdClose;
+        Unsubscribe();
         _bannerContainer.Clear();
     }
 
@@ -160,6 +153,20 @@ public sealed class VivoAdsHelper : Singleton<VivoAdsHelper>
         _videoAdListener.OnRewardVerify += OnRewardVerify;
         _mediaListener = new VMediaListener();
         _bannerAdListener = new VBannerAdListener();
+    }
+
+    // Enabling does this first: with doubled handlers, each failed load would be followed by two more.
+    private void Unsubscribe()
+    {
+        _videoAdListener?.OnAdReady -= OnVideoAdReady;
+        _videoAdListener?.OnAdShow -= OnVideoAdShow;
+        _videoAdListener?.OnAdFailed -= OnVideoAdFailed;
+        _mediaListener?.OnVideoError -= OnVideoError;
+        _bannerAdListener?.OnAdReady -= OnBannerAdReady;
+        _bannerAdListener?.OnAdFailed -= OnBannerAdFailed;
+        _bannerAdListener?.OnAdClick -= OnBannerAdClick;
+        _bannerAdListener?.OnAdShow -= OnBannerAdShow;
+        _bannerAdListener?.OnAdClose -= OnBannerAdClose;
     }
 
     private void OnInitSuccess()

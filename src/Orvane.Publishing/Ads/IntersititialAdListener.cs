@@ -3,7 +3,6 @@ using Orvane.Publishing.Sdk;
 namespace Orvane.Publishing.Runtime.ToBidSDK;
 
 /// <summary>Runs an action when an interstitial is closed or fails to play.</summary>
-/// <remarks>The analytics dashboards know this kind by the odd spelling.</remarks>
 public sealed class IntersititialAdListener(Action? completeAction, bool isCallBackMainThread)
     : AdListener(AdRevenue.Interstitial), IInterstitialAdListener
 {

@@ -31,11 +31,12 @@ public sealed class AntiAddictionScript : Component
     public string targetSceneName = "";
 
     private readonly List<Component> _disabledUICameras = [];
-    private Action<bool>? _onVerifySuccess;
 
     public static bool isNetworkError => _isNetworkError.Value;
 
     public bool isButtonCoolDown { get; private set; }
+
+    public Action<bool>? OnVerifySuccess { get; private set; }
 
     private static IAccountService Accounts => Application.Services.Get<IAccountService>();
 
@@ -61,7 +62,7 @@ public sealed class AntiAddictionScript : Component
     public static bool GetPlayable() => _playableResp.Value is { Playable: true };
 
     /// <summary>Replaces the earlier callback.</summary>
-    public void AddOnVerifySuccess(Action<bool>? callback) => _onVerifySuccess = callback;
+    public void AddOnVerifySuccess(Action<bool>? callback) => OnVerifySuccess = callback;
 
     public void CleanTips(string value) => ShowTips("");
 
@@ -185,6 +186,6 @@ public sealed class AntiAddictionScript : Component
     {
         if (targetSceneName != "")
             Scenes.Load(targetSceneName);
-        _onVerifySuccess?.Invoke(true);
+        OnVerifySuccess?.Invoke(true);
     }
 }

@@ -31,7 +31,8 @@ public sealed partial class CloudSaveScript
                 Log.Info($"[CloudSave] Halvex CloudSave Restore Use, saveName: {name} , saveId: {id}");
             }
             Log.Info($"[CloudSave] Halvex CloudSave Restore List, saveName: {name} , saveId: {id}");
-            Log.Info($"[CloudSave] Halvex CloudSave Restore List, createTime: {createdAt} , UpdateTime: {modifiedAt} , Size:{size}");
+            Log.Info($"[CloudSave] Halvex CloudSave Restore List, createTime: {createdAt} ," +
+                $" UpdateTime: {modifiedAt} , Size:{size}");
         }
     }
 

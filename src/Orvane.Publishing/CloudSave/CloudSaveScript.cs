@@ -3,7 +3,8 @@ using Orvane.Publishing.Sdk;
 
 namespace Orvane.Publishing;
 
-/// <summary>Signs the device in to the online services and keeps one cloud file per save key. Main thread only.</summary>
+/// <summary>Signs the device in to the online services and keeps one cloud file per save key.</summary>
+/// <remarks>Main thread only.</remarks>
 public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 {
     public const string HalvexUserIdKey = "HalvexExternalUserID";
@@ -13,11 +14,12 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 
     private static readonly TimeSpan LongestLoginWait = TimeSpan.FromSeconds(5);
 
-    private Task? _initializationTask;
-
     public string PersonaId { get; private set; } = "";
 
     public bool isInitialized { get; set; }
+
+    /// <summary>The latest login, running or ended; null before the first.</summary>
+    public Task? initializationTask { get; private set; }
 
     private static IAccountService Accounts => Application.Services.Get<IAccountService>();
 
@@ -29,7 +31,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
     {
         if (isInitialized)
             return;
-        await (_initializationTask = InitializeHalvex(userId));
+        await (initializationTask = InitializeHalvex(userId));
         isInitialized = true;
     }
 
@@ -58,7 +60,9 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 
     public async Task GetPersonaId()
     {
-        PersonaId = await Accounts.ListPersonas() is [var first, ..] ? first : await Accounts.CreatePersona("", "default", "");
+        PersonaId = await Accounts.ListPersonas() is [var first, ..]
+            ? first
+            : await Accounts.CreatePersona("", "default", "");
         Log.Info($"[CloudSave] Halvex Login use personaId :{PersonaId}");
     }
 
@@ -70,13 +74,14 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
             return;
 
         var deadline = GameTime.RealTime + LongestLoginWait.TotalSeconds;
-        while (_initializationTask is null && GameTime.RealTime < deadline)
+        while (initializationTask is null && GameTime.RealTime < deadline)
             await Wait.NextFrame;
-        if (_initializationTask is null)
+        if (initializationTask is null)
             throw new TimeoutException("The online login was never started.");
 
         Log.Info("[CloudSave] Halvex Login Try to execute initializationTask");
-        await _initializationTask.WaitAsync(TimeSpan.FromSeconds(Math.Max(0, deadline - GameTime.RealTime)), GameTime.Clock);
+        var timeLeft = TimeSpan.FromSeconds(Math.Max(0, deadline - GameTime.RealTime));
+        await initializationTask.WaitAsync(timeLeft, GameTime.Clock);
     }
 
     public void ResetInitialized() => isInitialized = false;

@@ -7,12 +7,12 @@ internal sealed class UploadLane(string saveKey)
     private Func<Task>? _heldBack;
     private Task _last = Task.CompletedTask;
 
-    /// <summary>Starts a new window if the last one is over. Whatever is still held back is then out of date.</summary>
+    /// <summary>Starts a new window if the last one is over.</summary>
     public bool TryOpenWindow(float length)
     {
         if (IsInWindow(length))
             return false;
-        (_windowStart, _heldBack) = (GameTime.Now, null);
+        _windowStart = GameTime.Now;
         return true;
     }
 
@@ -24,12 +24,18 @@ internal sealed class UploadLane(string saveKey)
             _ = SendWhenWindowEnds(windowLength);
     }
 
-    /// <summary>Runs the upload once every earlier one has ended, however that went.</summary>
-    public Task Enqueue(Func<Task> upload) => _last = RunAfter(_last, upload);
+    /// <summary>
+    /// Runs the upload once every earlier one has ended, however that went. What is held back is older, so it goes.
+    /// </summary>
+    public Task Enqueue(Func<Task> upload)
+    {
+        _heldBack = null;
+        return _last = RunAfter(_last, upload);
+    }
 
     private static async Task RunAfter(Task previous, Func<Task> upload)
     {
-        await previous.ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await previous.IgnoringFailure();
         await upload();
     }
 
@@ -43,7 +49,6 @@ internal sealed class UploadLane(string saveKey)
         if (_windowStart != window || _heldBack is not { } upload)
             return;
 
-        _heldBack = null;
         try
         {
             await upload();

@@ -12,8 +12,7 @@ public abstract class PlatformFacade<T> : Singleton<T> where T : class, new()
     public const string PropertyKeyScene = "adsScene";
 
     // A failed login reports itself, and whoever needs the account waits for it.
-    protected static async void StartLogin() => await CloudSaveScript.Instance.HalvexLogin("")
-        .ConfigureAwait(ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+    protected static async void StartLogin() => await CloudSaveScript.Instance.HalvexLogin("").IgnoringFailure();
 
     protected static void StartUmeng(string channel)
     {

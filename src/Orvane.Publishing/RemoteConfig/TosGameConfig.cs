@@ -50,8 +50,7 @@ public sealed partial class TosGameConfig : Singleton<TosGameConfig>
     /// <summary>Null when the configuration cannot be had; reporting that is left to the caller.</summary>
     public async Task<AdsConfig?> GetTosAdsConfig(string id)
     {
-        await DownloadAdsConfig(id).ConfigureAwait(
-            ConfigureAwaitOptions.ContinueOnCapturedContext | ConfigureAwaitOptions.SuppressThrowing);
+        await DownloadAdsConfig(id).IgnoringFailure();
         return _adsConfig;
     }
 

@@ -23,7 +23,8 @@ public sealed record CloudFileItem(string Name, string Id, DateTime CreatedAt, D
 /// <summary>A refusal by the cloud file service.</summary>
 public abstract class CloudFileException(string message, Exception? cause) : Exception(message, cause);
 
-/// <summary>The request was wrong. The message holds "code: 3" for a malformed id and "code: 5" for an unknown one.</summary>
+/// <summary>The request was wrong.</summary>
+/// <remarks>The message holds "code: 3" for a malformed id and "code: 5" for an unknown one.</remarks>
 public sealed class CloudClientException(string message) : CloudFileException(message, null);
 
 /// <summary>The service could not serve a sound request.</summary>

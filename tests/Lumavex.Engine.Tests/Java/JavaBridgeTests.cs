@@ -95,20 +95,17 @@ public sealed class JavaBridgeTests : IDisposable
     }
 
     [Fact]
-    public void Stepped_work_runs_in_posting_order_on_the_manual_clock_and_outlives_a_failure()
+    public void Stepped_work_runs_in_posting_order_before_the_next_frame_and_outlives_a_failure()
     {
         List<string> order = [];
-        _java.UiThread.Post(() => order.Add("late"), TimeSpan.FromSeconds(1));
         _java.CallbackThread.Post(() => _java.UiThread.Post(() => order.Add("nested")));
         _java.UiThread.Post(() => throw new IOException());
         _java.UiThread.Post(() => order.Add(Thread.CurrentThread.Name!));
 
-        _run.Seconds(0.98);
+        Assert.Empty(order);
+        _run.Frames();
         Assert.Equal(["Android UI", "nested"], order);
         Assert.IsType<IOException>(Assert.Single(_run.Log.Exceptions));
-
-        _run.Frames();
-        Assert.Equal("late", order[^1]);
     }
 
     [Fact]

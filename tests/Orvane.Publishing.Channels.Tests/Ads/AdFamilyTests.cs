@@ -1,3 +1,6 @@
+using Orvane.Publishing.Runtime;
+using Orvane.Publishing.Runtime.Honor;
+
 namespace Orvane.Publishing.Channels.Tests;
 
 public sealed class AdFamilyTests : ChannelTest
@@ -154,6 +157,25 @@ public sealed class AdFamilyTests : ChannelTest
 
         Assert.Empty(ScriptedViews.Children(Java.Views.Containers[0]));
         Assert.Empty(Java.TakeCalls());
+    }
+
+    [Theory]
+    [MemberData(nameof(WithOneContainer))]
+    public void Enabling_again_does_not_multiply_the_reloads(string name)
+    {
+        var channel = Started(name);
+        Action enable = name switch
+        {
+            "OPPO" => OppoAdsHelper.Instance.EnableOppo,
+            "vivo" => VivoAdsHelper.Instance.EnableVivo,
+            _ => HonorAdsHelper.Instance.EnableHonor,
+        };
+
+        enable();
+        channel.AnswerFailed();
+        Run.Seconds(6);
+
+        Assert.Single(Java.TakeCalls(), call => call.Contains("r-default"));
     }
 
     [Fact]

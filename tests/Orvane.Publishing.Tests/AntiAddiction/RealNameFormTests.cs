@@ -1,3 +1,4 @@
+using Lumavex.Engine.Graphics;
 using Lumavex.LocalServices;
 using Lumavex.Testing;
 
@@ -120,6 +121,21 @@ public sealed class RealNameFormTests : IDisposable
         Assert.DoesNotContain("19x9", failure.Message);
     }
 
+    [Fact]
+    public void UiCamerasAreSwitchedOffAndThoseThatRemainOnAgain()
+    {
+        UICamera AddCamera() => new SceneObject("Camera").Add<Camera>().SceneObject.Add(new UICamera());
+        var (destroyed, kept) = (AddCamera(), AddCamera());
+
+        _form.DisableUICameras();
+        Assert.False(destroyed.Enabled || kept.Enabled);
+        destroyed.SceneObject.Destroy();
+        _run.Game.Frames();
+        _form.EnableUICameras();
+
+        Assert.True(kept.Enabled);
+    }
+
     private void Fill(string name, string id)
     {
         _form.SceneObject.SetActive(true);
@@ -138,4 +154,6 @@ public sealed class RealNameFormTests : IDisposable
 
     private void AssertNothingTypedIsLogged() => Assert.DoesNotContain(
         _run.Game.Log.Lines.Concat(_run.Reports()), line => line.Contains(RealName) || line.Contains("19491231"));
+
+    private sealed class UICamera : Component;
 }

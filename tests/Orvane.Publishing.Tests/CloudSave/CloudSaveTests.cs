@@ -53,6 +53,23 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(["new"], _cloud.Texts);
     }
 
+    [Theory]
+    [InlineData(null, "direct")]
+    [InlineData("held back later", "held back later")]
+    public void A_held_back_save_does_not_undo_one_that_went_round_the_window(string? later, string expected)
+    {
+        Finish(Saves.HalvexLogin(""));
+        Finish(Saves.UploadSaveJson("first", Key));
+        Finish(Saves.UploadSaveJson("held back", Key));
+
+        Finish(Saves.PerformUploadSaveJson("direct", Key));
+        if (later is not null)
+            Finish(Saves.UploadSaveJson(later, Key));
+        _game.Seconds(2);
+
+        Assert.Equal([expected], _cloud.Texts);
+    }
+
     [Fact]
     public void Spent_retries_fail_the_upload_and_only_a_success_refills_them()
     {
@@ -95,7 +112,8 @@ public sealed class CloudSaveTests : IDisposable
     [Fact]
     public void A_reinstall_finds_its_files_again_and_can_delete_them()
     {
-        var (source, target) = (Path.GetTempFileName(), Path.Combine(Directory.CreateTempSubdirectory().FullName, "a", "b"));
+        var source = Path.GetTempFileName();
+        var target = Path.Combine(Directory.CreateTempSubdirectory().FullName, "a", "b");
         File.WriteAllBytes(source, [0, 200, 7]);
         Finish(Saves.HalvexLogin(""));
         Finish(Saves.UploadSaveFile(source, Key));

@@ -37,6 +37,19 @@ public sealed class SettingsTests
             Assert.Throws<SettingsException>(() => PlatformAdsSettings.GetRewardId("default")).Message);
     }
 
+    [Fact]
+    public void TheRawDataFileIsReadWithoutItsByteOrderMarkAndMayBeMissing()
+    {
+        using var game = new HeadlessRun();
+        Directory.CreateDirectory(Path.GetDirectoryName(JsonLocal.FilePath)!);
+        File.WriteAllText(JsonLocal.FilePath, "\uFEFF[\"星\"]");
+
+        var text = JsonLocal.Instance.ReadJson();
+        File.Delete(JsonLocal.FilePath);
+
+        Assert.Equal(("[\"星\"]", ""), (text, JsonLocal.Instance.ReadJson()));
+    }
+
     private static HeadlessRun Start(string name, string json) => new(new Host
     {
         Scenes = new SceneCatalog().Add("Empty", () => { }),

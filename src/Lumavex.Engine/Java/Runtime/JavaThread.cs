@@ -26,10 +26,6 @@ public sealed class JavaThread
             TryHandOver(work);
     }
 
-    /// <summary>Posts the work once that much time has passed on the host's clock.</summary>
-    public void Post(Action work, TimeSpan delay) =>
-        Run.CurrentOrNull?.Host.Clock.CreateTimer(_ => Post(work), null, delay, Timeout.InfiniteTimeSpan);
-
     internal void RunAndWait(Action work)
     {
         var finished = new TaskCompletionSource();
