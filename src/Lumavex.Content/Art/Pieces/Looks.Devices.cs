@@ -54,15 +54,16 @@ public static partial class Looks
         Stroke(Around(4, at => Chevron(Polar(0.58f, at), at + 180, 0.12f)), 0.04f, Color.White));
 
     private static readonly Sprite ExitGate = Picture("Exit gate", PieceRadius,
+        Disc(0.44f, Color.Black.Faded(0.45f)),
         Glow(0.85f, Color.White.Faded(0.35f)),
         Stroke(Around(4, at => Arc(0.44f, at + 18, at + 72)), 0.05f, Color.White),
         Stroke(Around(4, at => Chevron(Polar(0.58f, at), at, 0.12f)), 0.04f, Color.White));
 
     private static readonly (Color Color, Sprite Sign)[] PortalPairs =
     [
-        (Color.Hex(0xFF5FC8), Sign(Polygon(3, 0.17f))),
-        (Color.Hex(0xB6F24A), Sign(Polygon(4, 0.17f, firstAt: 45))),
-        (Color.Hex(0x3FE0E0), Sign(Around(4, at => Line(default, Polar(0.16f, at))))),
+        (Color.Hex(0xB6F24A), Sign(Polygon(3, 0.17f))),
+        (Color.Hex(0x3FE0E0), Sign(Polygon(4, 0.17f, firstAt: 45))),
+        (Color.Hex(0xFF7AD4), Sign(Around(4, at => Line(default, Polar(0.16f, at))))),
         (Color.Hex(0xFF8A80), Sign(Polygon(6, 0.16f))),
     ];
 

@@ -54,12 +54,13 @@ public static partial class Looks
     /// <param name="showsHeading">Adds an arrow along the object's right axis, as a cannon needs.</param>
     public static SceneObject PieceGhost(SceneObject on, bool showsHeading = false)
     {
-        var mark = HintMark(on, Footprint);
+        // Over the piece, which would hide it just when the two line up.
+        var mark = HintMark(on, Footprint, Depth.Piece + 1);
         if (showsHeading)
-            mark.Show(FootprintHeading, Depth.Hint);
+            mark.Show(FootprintHeading, Depth.Piece + 1);
         return mark;
     }
 
-    private static SceneObject HintMark(SceneObject on, Sprite sprite) =>
-        on.Show(sprite, Depth.Hint).SceneObject.Add<PopIn>().SceneObject;
+    private static SceneObject HintMark(SceneObject on, Sprite sprite, int depth = Depth.Hint) =>
+        on.Show(sprite, depth).SceneObject.Add<PopIn>().SceneObject;
 }

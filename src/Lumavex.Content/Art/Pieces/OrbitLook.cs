@@ -11,11 +11,12 @@ public sealed class OrbitLook : Component
     private const float FadeRate = 7;
 
     private static readonly Sprite Lane = Picture("Orbit lane", 1,
-        Ring(1, 0.2f, Hues.Orbit.Faded(0.07f)),
-        Ring(1, 0.1f, Hues.Orbit.Faded(0.1f)),
+    [
+        Ring(1, 0.2f, Hues.Orbit.Faded(0.08f)),
+        Ring(1, 0.1f, Hues.Orbit.Faded(0.12f)),
         Ring(1, 0.018f, Hues.Orbit.Paled(0.35f)),
-        Fill(Around(4, at => Line(Polar(1.07f, at), Polar(1, at + 4), Polar(0.93f, at), Polar(1, at - 4)) + "Z"),
-            Hues.Orbit.Paled(0.7f)));
+        .. Enumerable.Range(0, 6).Select(i => Disc(0.036f, Hues.Orbit.Paled(0.45f), Polar(1, i * 60))),
+    ]);
 
     [Stored]
     private SpriteRenderer _ring = null!;
