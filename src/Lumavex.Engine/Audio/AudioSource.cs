@@ -1,6 +1,8 @@
 namespace Lumavex.Engine.Audio;
 
-/// <summary>Plays one clip at a time, with a volume and pitch that can change meanwhile. Disabling it stops it.</summary>
+/// <summary>
+/// Plays one clip at a time, with a volume and pitch that can change meanwhile. Disabling it stops it.
+/// </summary>
 public sealed class AudioSource : Component
 {
     private IVoice? _voice;
@@ -33,7 +35,9 @@ public sealed class AudioSource : Component
         }
     } = 1;
 
-    /// <summary>How far the source counts as placed in the world, from 0 to 1. The mono output does not use it.</summary>
+    /// <summary>
+    /// How far the source counts as placed in the world, from 0 to 1. The mono output does not use it.
+    /// </summary>
     public float SpatialBlend { get; set; }
 
     public bool IsPlaying => GameTime.RealTime < _endsAt;

@@ -18,7 +18,7 @@ public sealed class WiredCall
     private readonly bool _passesArgumentsOn;
     private Delegate? _bound;
 
-    /// <param name="target">Null for a static method.</param>
+    /// <param name="target">Null for a static method, unless it is an extension method called on this.</param>
     public WiredCall(object? target, MethodInfo method, params ReadOnlySpan<WiredArgument> arguments)
     {
         if (method.DeclaringType?.IsDefined(typeof(CompilerGeneratedAttribute)) == true || method.Name.StartsWith('<'))
@@ -45,19 +45,23 @@ public sealed class WiredCall
     internal Delegate? Bind<THandler>() where THandler : Delegate => _bound ??= _arguments switch
     {
         _ when !Array.Exists(_arguments, argument => argument.EventArgumentIndex is not null) => BindConstants(),
-        _ when _passesArgumentsOn => Delegate.CreateDelegate(typeof(THandler), Target, Method, throwOnBindFailure: false),
+        _ when _passesArgumentsOn =>
+            Delegate.CreateDelegate(typeof(THandler), Target, Method, throwOnBindFailure: false),
         _ => null,
     };
 
-    internal void InvokeWith(object?[] eventArguments) => Method.Invoke(
-        Target,
-        BindingFlags.DoNotWrapExceptions,
-        binder: null,
-        Array.ConvertAll(_arguments, each => each.EventArgumentIndex is { } index ? eventArguments[index] : each.Value),
-        culture: null);
+    internal void InvokeWith(object?[] eventArguments) =>
+        Method.Invoke(Target, BindingFlags.DoNotWrapExceptions, binder: null, Values(eventArguments), culture: null);
 
     internal WiredCall Repoint(Func<object?, object?> copyOf) =>
         new(copyOf(Target), Method, Array.ConvertAll(_arguments, each => each with { Value = copyOf(each.Value) }));
+
+    private object?[] Values(object?[] eventArguments)
+    {
+        var values = Array.ConvertAll(
+            _arguments, each => each.EventArgumentIndex is { } index ? eventArguments[index] : each.Value);
+        return Method.IsStatic && Target is not null ? [Target, .. values] : values;
+    }
 
     private Action BindConstants()
     {
@@ -65,7 +69,7 @@ public sealed class WiredCall
             return Method.CreateDelegate<Action>(Target);
 
         var invoker = MethodInvoker.Create(Method);
-        var values = Array.ConvertAll(_arguments, argument => argument.Value);
+        var values = Values([]);
         return () => invoker.Invoke(Target, values.AsSpan());
     }
 }

@@ -30,7 +30,9 @@ public sealed class FeedbackPlayer : Component
     /// <summary>The first feedback of that kind, or null.</summary>
     public T? Find<T>() where T : Feedback => Feedbacks.OfType<T>().FirstOrDefault();
 
-    /// <summary>Feedbacks without a delay play at once, even on an inactive object; the others need it active.</summary>
+    /// <summary>
+    /// Feedbacks without a delay play at once, even on an inactive object; the others need it active.
+    /// </summary>
     public void Play()
     {
         foreach (var feedback in Feedbacks)

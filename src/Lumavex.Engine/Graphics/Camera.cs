@@ -6,7 +6,9 @@ public sealed class Camera : Layered<Camera>
     /// <summary>The frontmost running camera, which is the one that is drawn; null when there is none.</summary>
     public static Camera? Main => InDrawOrder is [.., var front] ? front : null;
 
-    /// <summary>The part of the world that is always on screen. A screen of another shape shows more around it.</summary>
+    /// <summary>
+    /// The part of the world that is always on screen. A screen of another shape shows more around it.
+    /// </summary>
     public Vector2 ViewSize { get; set; } = new(16, 9);
 
     public Color Background { get; set; } = Color.Black;

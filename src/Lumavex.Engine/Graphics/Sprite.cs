@@ -1,6 +1,8 @@
 namespace Lumavex.Engine.Graphics;
 
-/// <summary>A vector picture around the origin, Y up. It never changes, so a renderer may cache what it makes of it.</summary>
+/// <summary>
+/// A vector picture around the origin, Y up. It never changes, so a renderer may cache what it makes of it.
+/// </summary>
 public sealed class Sprite : EngineObject
 {
     /// <param name="size">The box that the picture is designed in; a UI image scales this box to fit.</param>

@@ -76,8 +76,13 @@ internal sealed class InputState(Vector2 screenSize)
             case InputKind.Finger when next.IsDown:
                 BeginTouch(next.Code, next.Position);
                 break;
-            case InputKind.Finger or InputKind.FingerMove:
-                ContinueTouch(next.Code, next.Kind == InputKind.Finger ? TouchPhase.Ended : TouchPhase.Moved, next.Position);
+            case InputKind.Finger:
+                ContinueTouch(next.Code, TouchPhase.Ended, next.Position);
+                if (_fingerOnUi is null)
+                    _ui.Leave();
+                break;
+            case InputKind.FingerMove:
+                ContinueTouch(next.Code, TouchPhase.Moved, next.Position);
                 break;
             case InputKind.Key:
                 Keys.Set((int)next.Code, next.IsDown);

@@ -63,7 +63,7 @@ public static class Log
         {
             IsWanted = isWanted = IsInfoEnabled;
             if (isWanted)
-                _text = new DefaultInterpolatedStringHandler(literalLength, formattedCount, CultureInfo.InvariantCulture);
+                _text = new(literalLength, formattedCount, CultureInfo.InvariantCulture);
         }
 
         internal bool IsWanted { get; }

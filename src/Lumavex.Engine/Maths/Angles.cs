@@ -50,7 +50,9 @@ public static class Angles
     public static float Between(Vector3 a, Vector3 b)
     {
         var lengths = MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
-        return lengths < 1e-15f ? 0 : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)));
+        return lengths < 1e-15f
+            ? 0
+            : float.RadiansToDegrees(MathF.Acos(Math.Clamp(Vector3.Dot(a, b) / lengths, -1, 1)));
     }
 
     public static float Between(Vector2 a, Vector2 b) => Between(new Vector3(a, 0), new Vector3(b, 0));

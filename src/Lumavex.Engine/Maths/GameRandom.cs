@@ -9,6 +9,8 @@ public static class GameRandom
 
     public static float Range(float min, float max) => min + (max - min) * Source.Value.NextSingle();
 
-    /// <summary>From <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives its start.</summary>
+    /// <summary>
+    /// From <paramref name="min"/> up to, but never, <paramref name="max"/>; an empty range gives its start.
+    /// </summary>
     public static int Range(int min, int max) => max <= min ? min : Source.Value.Next(min, max);
 }

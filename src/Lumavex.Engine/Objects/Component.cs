@@ -5,6 +5,7 @@ namespace Lumavex.Engine;
 public abstract class Component : EngineObject
 {
     private SceneObject? _sceneObject;
+    private bool _isDying;
 
     public SceneObject SceneObject =>
         _sceneObject ?? throw new InvalidOperationException($"This {GetType().Name} has not been added to an object.");
@@ -44,6 +45,8 @@ public abstract class Component : EngineObject
 
     /// <summary>Rises whenever the component's routines are to end.</summary>
     internal int RoutineEpoch { get; private set; }
+
+    private bool IsRendered => Get<Graphics.Renderer>() is { IsRunning: true };
 
     public T? Get<T>() where T : class => SceneObject.Get<T>();
 
@@ -109,7 +112,7 @@ public abstract class Component : EngineObject
 
     internal void SyncRunning()
     {
-        var shouldRun = IsCreated && Enabled && !IsDestroyed && SceneObject.IsActive;
+        var shouldRun = IsCreated && Enabled && !_isDying && SceneObject.IsActive;
         if (shouldRun == IsRunning)
             return;
 
@@ -140,7 +143,7 @@ public abstract class Component : EngineObject
                 case FramePhase.PhysicsStep: PhysicsStep(); break;
                 case FramePhase.Update: Update(); break;
                 case FramePhase.AfterUpdate: AfterUpdate(); break;
-                case FramePhase.BeforeRender when Get<Graphics.Renderer>() is { IsRunning: true }: BeforeRender(); break;
+                case FramePhase.BeforeRender when IsRendered: BeforeRender(); break;
             }
         }
         catch (Exception failure)
@@ -155,8 +158,9 @@ public abstract class Component : EngineObject
 
     internal void Dismantle()
     {
-        if (IsDestroyed)
+        if (_isDying)
             return;
+        _isDying = true;
         if (IsRunning)
             Enabled = false;
         if (IsCreated)

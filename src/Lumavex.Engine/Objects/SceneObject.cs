@@ -19,11 +19,12 @@ public sealed class SceneObject : EngineObject
     /// <summary>With neither a parent nor a scene, the object is the root of a template.</summary>
     internal SceneObject(string name, Transform transform, Transform? parent, Scene? scene)
     {
+        ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, parent!);
         Name = name;
         Transform = transform;
         transform.Attach(this);
         _components.Add(transform);
-        Scene = parent?.SceneObject.Scene ?? scene;
+        Scene = parent is null ? scene : parent.SceneObject.Scene;
         IsActive = parent?.SceneObject.IsActive ?? scene is not null;
         transform.Link(parent);
     }
@@ -46,6 +47,9 @@ public sealed class SceneObject : EngineObject
 
     /// <summary>In the order added, the transform first.</summary>
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(_components);
+
+    /// <summary>From the start of its destruction on, the object can be neither moved nor switched.</summary>
+    internal bool IsDying { get; private set; }
 
     /// <summary>Makes an object that is in no scene and never wakes: it exists to be copied.</summary>
     public static SceneObject CreateTemplate(string name) => new(name, new Transform(), null, null);
@@ -86,7 +90,7 @@ public sealed class SceneObject : EngineObject
 
     public void SetActive(bool active)
     {
-        if (IsActiveSelf == active || IsDestroyed)
+        if (IsActiveSelf == active || IsDying)
             return;
         IsActiveSelf = active;
         RefreshActivity();
@@ -96,6 +100,8 @@ public sealed class SceneObject : EngineObject
     public void KeepAcrossScenes()
     {
         var root = Transform.Root.SceneObject;
+        if (root.IsDying)
+            return;
         root.Scene?.RemoveRoot(root);
         root.EnterScene(Run.Current.Scenes.Kept);
         root.Scene!.AddRoot(root);
@@ -136,9 +142,10 @@ public sealed class SceneObject : EngineObject
 
     internal void DestroyNow()
     {
-        if (IsDestroyed)
+        if (IsDying)
             return;
-        SetActive(false);
+        (IsDying, IsActiveSelf) = (true, false);
+        RefreshActivity();
         Dismantle();
 
         var parent = Transform.Parent;
@@ -148,11 +155,14 @@ public sealed class SceneObject : EngineObject
 
     private void Dismantle()
     {
-        // The transform stays usable until every other component has had its last word.
+        IsDying = true;
+
+        // The transform stays usable until every other component has had its last word, which may be to take a child
+        // to safety.
         for (var i = 1; i < _components.Count; i++)
             _components[i].Dismantle();
-        foreach (var child in Transform.Children.ToArray())
-            child.SceneObject.Dismantle();
+        for (var i = 0; i < Transform.ChildCount; i++)
+            Transform.Children[i].SceneObject.Dismantle();
         Transform.IsDestroyed = true;
         IsDestroyed = true;
     }

@@ -15,6 +15,9 @@ public partial class Transform
     private (Vector3 Position, Quaternion Rotation) _beforeStep;
     private long _movedInStep = NoStep;
 
+    // What is made in a step stood nowhere before it.
+    private readonly long _madeInStep = MovingStep;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -102,6 +105,8 @@ public partial class Transform
     /// <summary>Changes whenever the world placement may have, so that a follower can skip an object at rest.</summary>
     internal int Version { get; private set; }
 
+    private static long MovingStep => Run.CurrentOrNull?.Time.MovingStep ?? NoStep;
+
     private ref readonly (Vector3 Position, Quaternion Rotation, Vector3 Scale) World
     {
         get
@@ -156,7 +161,9 @@ public partial class Transform
 
     private void PrepareToMove()
     {
-        var step = Run.CurrentOrNull?.Time.MovingStep ?? NoStep;
+        var step = MovingStep;
+        if (step == _madeInStep)
+            step = NoStep;
         if (step != _movedInStep)
             (_beforeStep, _movedInStep) = ((_localPosition, _localRotation), step);
         Invalidate();

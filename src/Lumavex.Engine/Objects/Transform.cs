@@ -52,10 +52,12 @@ public partial class Transform : Component
     public bool IsWithin(Transform ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
     /// <summary>Makes this the last child of <paramref name="parent"/>, or a root of its scene for null.</summary>
+    /// <exception cref="ObjectDisposedException">The parent has been destroyed.</exception>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {
-        if (parent == Parent)
+        if (parent == Parent || SceneObject.IsDying)
             return;
+        ObjectDisposedException.ThrowIf(parent is { IsDestroyed: true }, parent!);
         if (parent is not null && parent.IsWithin(this))
             throw new InvalidOperationException($"\"{Name}\" cannot become a child of itself or of its descendant.");
 

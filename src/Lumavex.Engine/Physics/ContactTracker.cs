@@ -21,7 +21,9 @@ internal sealed class ContactTracker<TCollider> where TCollider : ColliderBase
         _touching.Add(a.Id < b.Id ? new Pair(a, b, isTrigger) : new Pair(b, a, isTrigger));
     }
 
-    /// <summary>Exits go first. Pairs go by the age of their colliders, so the order is the same in every replay.</summary>
+    /// <summary>
+    /// Exits go first. Pairs go by the age of their colliders, so the order is the same in every replay.
+    /// </summary>
     public void Deliver()
     {
         CollectionsMarshal.AsSpan(_touching).Sort(Compare);
@@ -30,8 +32,16 @@ internal sealed class ContactTracker<TCollider> where TCollider : ColliderBase
             if (!Holds(_touching, pair))
                 Tell(pair, Phase.Exited);
         }
-        foreach (var pair in _touching)
-            Tell(pair, Holds(_before, pair) ? Phase.Stayed : Phase.Entered);
+        for (var i = 0; i < _touching.Count; i++)
+        {
+            // An earlier listener may have switched one of the two off. A contact that was never told has not begun.
+            var pair = _touching[i];
+            var isNew = !Holds(_before, pair);
+            if (pair.A.IsRunning && pair.B.IsRunning)
+                Tell(pair, isNew ? Phase.Entered : Phase.Stayed);
+            else if (isNew)
+                _touching.RemoveAt(i--);
+        }
 
         (_before, _touching) = (_touching, _before);
         _touching.Clear();
@@ -39,13 +49,11 @@ internal sealed class ContactTracker<TCollider> where TCollider : ColliderBase
 
     private static int Compare(Pair x, Pair y) => x.CompareTo(y);
 
-    private static bool Holds(List<Pair> sorted, Pair pair) => CollectionsMarshal.AsSpan(sorted).BinarySearch(pair) >= 0;
+    private static bool Holds(List<Pair> sorted, Pair pair) =>
+        CollectionsMarshal.AsSpan(sorted).BinarySearch(pair) >= 0;
 
     private static void Tell(Pair pair, Phase phase)
     {
-        // An earlier listener of this step may have switched one of the two off.
-        if (phase != Phase.Exited && !(pair.A.IsRunning && pair.B.IsRunning))
-            return;
         TellSide(new Collision<TCollider>(pair.A, pair.B), pair.IsTrigger, phase);
         TellSide(new Collision<TCollider>(pair.B, pair.A), pair.IsTrigger, phase);
     }
@@ -83,6 +91,7 @@ internal sealed class ContactTracker<TCollider> where TCollider : ColliderBase
 
     private readonly record struct Pair(TCollider A, TCollider B, bool IsTrigger) : IComparable<Pair>
     {
-        public int CompareTo(Pair other) => (A.Id, B.Id, IsTrigger).CompareTo((other.A.Id, other.B.Id, other.IsTrigger));
+        public int CompareTo(Pair other) =>
+            (A.Id, B.Id, IsTrigger).CompareTo((other.A.Id, other.B.Id, other.IsTrigger));
     }
 }

@@ -8,7 +8,12 @@ public abstract class RigidbodyBase : Component
     /// <summary>A kinematic body keeps its velocity and feels no force or contact.</summary>
     public bool IsKinematic { get; set; }
 
-    public float Mass { get; set; } = 1;
+    /// <exception cref="ArgumentOutOfRangeException">The mass is not above 0.</exception>
+    public float Mass
+    {
+        get;
+        set => field = value > 0 ? value : throw new ArgumentOutOfRangeException(nameof(value), "A mass is above 0.");
+    } = 1;
 
     public float Drag { get; set; }
 

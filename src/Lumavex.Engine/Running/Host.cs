@@ -30,12 +30,16 @@ public sealed record Host
     /// <summary>Plain dotted digits.</summary>
     public string Version { get; init; } = "1.0.0";
 
-    /// <summary>Names the device to online services; it must survive a reinstall. Local services know only one.</summary>
+    /// <summary>
+    /// Names the device to online services; it must survive a reinstall. Local services know only one.
+    /// </summary>
     public string DeviceId { get; init; } = "this-computer";
 
     public Platform Platform { get; init; } = Platform.Desktop;
 
-    /// <summary>Whether this is a development build, in which outside services are asked for their debug mode.</summary>
+    /// <summary>
+    /// Whether this is a development build, in which outside services are asked for their debug mode.
+    /// </summary>
     public bool IsDebugBuild { get; init; }
 #if DEBUG
         = true;

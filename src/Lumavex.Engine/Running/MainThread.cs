@@ -29,7 +29,9 @@ internal sealed class MainThreadQueue : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    /// <summary>Runs until the queue is empty, so code that polls must await a <see cref="Wait"/>, not a yield.</summary>
+    /// <summary>
+    /// Runs until the queue is empty, so code that polls must await a <see cref="Wait"/>, not a yield.
+    /// </summary>
     public void Drain()
     {
         while (_pending.TryDequeue(out var work))

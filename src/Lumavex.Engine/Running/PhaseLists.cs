@@ -50,7 +50,9 @@ internal sealed class PhaseLists
         }
     }
 
-    /// <summary>Components that come during a phase join in from the next one, after their first-frame callback.</summary>
+    /// <summary>
+    /// Components that come during a phase join in from the next one, after their first-frame callback.
+    /// </summary>
     public void Run(FramePhase phase)
     {
         RunFirstFrames();
@@ -85,7 +87,8 @@ internal sealed class PhaseLists
             return phases;
         foreach (var phase in AllPhases)
         {
-            var method = type.GetMethod(phase.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
+            var method = type.GetMethod(
+                phase.ToString(), BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
             if (method?.DeclaringType != typeof(Component))
                 phases |= phase;
         }

@@ -129,7 +129,9 @@ public sealed class Run : IDisposable
 
     internal void RequestQuit() => _isQuitRequested = true;
 
-    /// <summary>Has a physics world stepped from now on. Worlds are made on first use, so an unused one is free.</summary>
+    /// <summary>
+    /// Has a physics world stepped from now on. Worlds are made on first use, so an unused one is free.
+    /// </summary>
     internal T AddSimulation<T>(T simulation) where T : ISimulation
     {
         _simulations.Add(simulation);

@@ -1,6 +1,8 @@
 namespace Lumavex.Engine;
 
-/// <summary>Loads, unloads and searches scenes. Changes are queued and happen early in the next frame, in order.</summary>
+/// <summary>
+/// Loads, unloads and searches scenes. Changes are queued and happen early in the next frame, in order.
+/// </summary>
 public static class Scenes
 {
     /// <summary>Raised when a scene's components have been created and enabled, before their first frame.</summary>

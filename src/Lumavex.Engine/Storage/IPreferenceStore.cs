@@ -1,6 +1,8 @@
 namespace Lumavex.Engine;
 
-/// <summary>Where preferences rest between runs. Each value is a <see cref="string"/> or a <see cref="double"/>.</summary>
+/// <summary>
+/// Where preferences rest between runs. Each value is a <see cref="string"/> or a <see cref="double"/>.
+/// </summary>
 public interface IPreferenceStore
 {
     IReadOnlyDictionary<string, object> Load();

@@ -21,7 +21,7 @@ public static class Preferences
 
     public static void SetInt(string key, int value) => Table.Set(key, (double)value);
 
-    /// <exception cref="ArgumentOutOfRangeException">The value is not finite, so the file could not hold it.</exception>
+    /// <exception cref="ArgumentOutOfRangeException">The value is not finite, which no file can hold.</exception>
     public static void SetFloat(string key, float value) =>
         Table.Set(key, float.IsFinite(value) ? (double)value : throw new ArgumentOutOfRangeException(nameof(value)));
 

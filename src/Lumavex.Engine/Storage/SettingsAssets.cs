@@ -46,7 +46,8 @@ public static class SettingsAssets
         }
         catch (JsonException failure)
         {
-            throw new SettingsException($"{name}.json is not valid at line {failure.LineNumber + 1} ({failure.Path})", failure);
+            throw new SettingsException(
+                $"{name}.json is not valid at line {failure.LineNumber + 1} ({failure.Path})", failure);
         }
     }
 }

@@ -7,7 +7,8 @@ public static class Copying
     public static SceneObject Copy(this SceneObject original, Transform? parent = null) => Copy(original, parent, null);
 
     /// <summary>A copy at a world placement.</summary>
-    public static SceneObject Copy(this SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
+    public static SceneObject Copy(
+        this SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
         Copy(original, parent, (position, rotation));
 
     /// <summary>Copies the component's whole object, and gives the component's counterpart on the copy.</summary>

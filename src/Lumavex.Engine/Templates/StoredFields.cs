@@ -34,5 +34,6 @@ internal static class StoredFields
 
     private static bool BacksOpenProperty(FieldInfo field) =>
         field.Name.Split('<', '>') is ["", var name, "k__BackingField"]
-        && field.DeclaringType!.GetProperty(name, Declared) is { GetMethod.IsPublic: true, SetMethod: null or { IsPublic: true } };
+        && field.DeclaringType!.GetProperty(name, Declared)
+            is { GetMethod.IsPublic: true, SetMethod: null or { IsPublic: true } };
 }

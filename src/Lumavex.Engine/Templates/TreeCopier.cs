@@ -7,22 +7,33 @@ namespace Lumavex.Engine;
 /// <summary>Copies one object tree, pointing every reference within the tree at the copy.</summary>
 internal sealed class TreeCopier
 {
+    private const BindingFlags AnyAccess = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
     private readonly Dictionary<object, object> _copies = new(ReferenceEqualityComparer.Instance);
-    private readonly List<Component> _components = [];
     private readonly List<(WiredEventBase Source, WiredEventBase Copy)> _events = [];
     private readonly List<ISerializationListener> _loaded = [];
 
     public SceneObject Copy(SceneObject source, Transform? parent)
     {
         // Listed first, since the copy may be going under the source itself.
-        foreach (var transform in source.GetAllInChildren<Transform>(includeInactive: true))
-            CopyObject(transform.SceneObject, transform == source.Transform ? parent : (Transform?)CopyOf(transform.Parent));
+        var originals = source.GetAllInChildren<Component>(includeInactive: true);
 
-        // In their order of construction, which is the order in which the copies will wake.
-        _components.Sort((a, b) => a.Id.CompareTo(b.Id));
-        foreach (var component in _components)
-            _copies[component] = ((SceneObject)_copies[component.SceneObject]).Add(Blank(component));
-        foreach (var component in _components)
+        // In their order of construction, which is the order in which the copies will wake. A component that cannot be
+        // constructed fails here, before there is half an object in the scene.
+        List<Component> components = [.. originals.Where(each => each is not Transform).OrderBy(each => each.Id)];
+        foreach (var component in components)
+            _copies[component] = Blank(component);
+
+        foreach (var original in originals)
+        {
+            if (original is not Transform transform)
+                ((SceneObject)_copies[original.SceneObject]).Add((Component)_copies[original]);
+            else if (transform == source.Transform)
+                CopyObject(source, parent);
+            else
+                CopyObject(transform.SceneObject, (Transform)_copies[transform.Parent!]);
+        }
+        foreach (var component in components)
             CopyFields(component, _copies[component]);
 
         // Last, because a call may be aimed at a stored value that was reached only after its event.
@@ -41,8 +52,7 @@ internal sealed class TreeCopier
     }
 
     private static object Construct(Type type) =>
-        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.Invoke(null)
-        ?? RuntimeHelpers.GetUninitializedObject(type);
+        type.GetConstructor(AnyAccess, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
 
     private static void TellLoaded(ISerializationListener listener)
     {
@@ -68,7 +78,6 @@ internal sealed class TreeCopier
         copy.SetActive(source.IsActiveSelf);
         _copies[source] = copy;
         _copies[source.Transform] = copy.Transform;
-        _components.AddRange(source.Components[1..]);
     }
 
     private void CopyFields(object source, object copy)
@@ -100,7 +109,8 @@ internal sealed class TreeCopier
             return value;
 
         // Filling what the owner's constructor made keeps the listeners that it added.
-        var copy = _copies[value] = constructed?.GetType() == type && !ReferenceEquals(constructed, value) ? constructed : Construct(type);
+        var isFresh = constructed?.GetType() == type && !ReferenceEquals(constructed, value);
+        var copy = _copies[value] = isFresh ? constructed! : Construct(type);
         CopyFields(value, copy);
         return copy;
     }

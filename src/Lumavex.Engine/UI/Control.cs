@@ -1,6 +1,8 @@
 namespace Lumavex.Engine.UI;
 
-/// <summary>A part of the UI that the player operates. It needs a graphic that blocks the pointer, on it or below.</summary>
+/// <summary>
+/// A part of the UI that the player operates. It needs a graphic that blocks the pointer, on it or below.
+/// </summary>
 public abstract class Control : Component, IHoverListener, IPressListener
 {
     public UiRect Rect => (UiRect)Transform;

@@ -28,9 +28,14 @@ internal sealed class PointerRouter
         Tell<IDragListener>(_dragged, static (listener, pointer) => listener.Dragged(pointer));
     }
 
+    /// <summary>A lifted finger, unlike a resting mouse, is over nothing.</summary>
+    public void Leave() => _position = null;
+
     /// <summary>Answers whether the press landed on the UI.</summary>
     public bool Press()
     {
+        // The mouse and a finger share this pointer, so an earlier press may still be under way.
+        LetGo(over: null);
         RefreshHover();
         var hit = Hit();
         _pressPosition = Pointer.Position;
@@ -40,21 +45,7 @@ internal sealed class PointerRouter
         return hit is not null;
     }
 
-    public void Release()
-    {
-        var hit = Hit();
-        Tell<IPressListener>(_pressed, static (listener, pointer) => listener.PointerReleased(pointer));
-        if (_dragged is not null)
-        {
-            Tell<IDropListener>(Nearest<IDropListener>(hit), static (listener, pointer) => listener.Dropped(pointer));
-            Tell<IDragListener>(_dragged, static (listener, pointer) => listener.DragEnded(pointer));
-        }
-        else if (Nearest<IPressListener>(hit) == _pressed)
-        {
-            Tell<IPressListener>(_pressed, static (listener, pointer) => listener.PointerClicked(pointer));
-        }
-        _pressed = _dragCandidate = _dragged = null;
-    }
+    public void Release() => LetGo(Hit());
 
     /// <summary>Needed every frame, since the UI also moves under a resting pointer.</summary>
     public void RefreshHover()
@@ -92,6 +83,21 @@ internal sealed class PointerRouter
 
     private static SceneObject? Nearest<T>(Transform? hit) where T : class =>
         (hit?.SceneObject.GetInParents<T>() as Component)?.SceneObject;
+
+    private void LetGo(Transform? over)
+    {
+        Tell<IPressListener>(_pressed, static (listener, pointer) => listener.PointerReleased(pointer));
+        if (_dragged is not null)
+        {
+            Tell<IDropListener>(Nearest<IDropListener>(over), static (listener, pointer) => listener.Dropped(pointer));
+            Tell<IDragListener>(_dragged, static (listener, pointer) => listener.DragEnded(pointer));
+        }
+        else if (Nearest<IPressListener>(over) == _pressed)
+        {
+            Tell<IPressListener>(_pressed, static (listener, pointer) => listener.PointerClicked(pointer));
+        }
+        _pressed = _dragCandidate = _dragged = null;
+    }
 
     private Transform? Hit()
     {

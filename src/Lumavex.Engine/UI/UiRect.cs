@@ -50,7 +50,8 @@ public sealed class UiRect : Transform
     }
 
     /// <inheritdoc cref="SceneObject.CreateTemplate"/>
-    public static UiRect CreateTemplate(string name) => (UiRect)new SceneObject(name, new UiRect(), null, null).Transform;
+    public static UiRect CreateTemplate(string name) =>
+        (UiRect)new SceneObject(name, new UiRect(), null, null).Transform;
 
     public UiRect AddChild(string name) => Create(name, this);
 
@@ -81,8 +82,14 @@ public sealed class UiRect : Transform
     public bool ContainsScreenPoint(Vector2 pixel) =>
         Scale is { X: not 0, Y: not 0 } && Area.Contains(ScreenToLocal(pixel));
 
-    internal override Transform Duplicate() => PlacedLikeThis(
-        new UiRect { AnchorMin = AnchorMin, AnchorMax = AnchorMax, Pivot = Pivot, Offset = Offset, ExtraSize = ExtraSize });
+    internal override Transform Duplicate() => PlacedLikeThis(new UiRect
+    {
+        AnchorMin = AnchorMin,
+        AnchorMax = AnchorMax,
+        Pivot = Pivot,
+        Offset = Offset,
+        ExtraSize = ExtraSize,
+    });
 
     private protected override void WhenLinked() => Arrange();
 

@@ -3,7 +3,7 @@ using Lumavex.Engine.Physics;
 namespace TarnCore;
 
 /// <summary>Copies the chosen properties of a body into observable values, at most once per interval.</summary>
-public abstract class BodyObserver<TBody> : Component where TBody : Component
+public abstract class BodyObserver<TBody> : Component where TBody : RigidbodyBase
 {
     public TBody? targetRigidbody;
     public float compareInterval = 0.1f;
@@ -29,8 +29,6 @@ public abstract class BodyObserver<TBody> : Component where TBody : Component
 
     protected abstract void CopyMotion(TBody body);
 
-    protected abstract (float Mass, float Drag, float AngularDrag) SettingsOf(TBody body);
-
     protected override void PhysicsStep()
     {
         var body = targetRigidbody;
@@ -38,10 +36,9 @@ public abstract class BodyObserver<TBody> : Component where TBody : Component
             return;
 
         CopyMotion(body);
-        var settings = SettingsOf(body);
-        CopyIf(useMass, mass, settings.Mass);
-        CopyIf(useDrag, drag, settings.Drag);
-        CopyIf(useAngularDrag, angularDrag, settings.AngularDrag);
+        CopyIf(useMass, mass, body.Mass);
+        CopyIf(useDrag, drag, body.Drag);
+        CopyIf(useAngularDrag, angularDrag, body.AngularDrag);
         lastSyncTime = GameTime.Now;
     }
 }
@@ -61,8 +58,6 @@ public sealed class Rigidbody2DObserver : BodyObserver<Rigidbody2D>
         CopyIf(useRotation, rotation, body.Rotation);
         CopyIf(useAngularVelocity, angularVelocity, body.AngularVelocity);
     }
-
-    protected override (float, float, float) SettingsOf(Rigidbody2D body) => (body.Mass, body.Drag, body.AngularDrag);
 }
 
 /// <inheritdoc/>
@@ -80,6 +75,4 @@ public sealed class RigidbodyObserver : BodyObserver<Rigidbody>
         CopyIf(useRotation, rotation, body.Rotation);
         CopyIf(useAngularVelocity, angularVelocity, body.AngularVelocity);
     }
-
-    protected override (float, float, float) SettingsOf(Rigidbody body) => (body.Mass, body.Drag, body.AngularDrag);
 }

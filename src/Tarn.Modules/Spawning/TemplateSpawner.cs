@@ -88,7 +88,7 @@ public class TemplateSpawner : Component
     public SceneObject Spawn(Vector3 position, Transform? parent)
     {
         var original = template ?? throw new InvalidOperationException($"{this} has no template.");
-        parent ??= spawnInCustomParent ? parentTransform : null;
+        parent ??= spawnInCustomParent && parentTransform.IsAlive() ? parentTransform : null;
         var copy = original.Copy(position, Quaternion.Identity, parent);
         copy.Transform.LocalRotation = spawnWithRandomRotation
             ? Angles.ToRotation(RandomBetween(minRandomRotation, maxRandomRotation))

@@ -70,6 +70,20 @@ public sealed class PointerTests : IDisposable
     }
 
     [Fact]
+    public void A_button_is_let_go_when_another_press_takes_the_pointer_and_is_not_hovered_after_a_tap()
+    {
+        var at = _button.Rect.ScreenCentre;
+        _game.Send(InputEvent.Mouse(MouseButton.Left, isDown: true, at));
+        _game.Send(InputEvent.Finger(1, isDown: true, Outside));
+        Assert.False(_button.IsPressed);
+
+        _game.Send(InputEvent.Finger(2, isDown: true, at));
+        _game.Send(InputEvent.Finger(2, isDown: false, at));
+
+        Assert.Equal((1, false), (_clicks, _button.IsHovered));
+    }
+
+    [Fact]
     public void Anchors_hold_through_a_resize_and_a_slider_follows_a_drag()
     {
         var track = _canvas.AddChild("Slider").Place(Anchor.BottomLeft, Vector2.Zero, new Vector2(400, 40));

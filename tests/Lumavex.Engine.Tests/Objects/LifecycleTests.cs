@@ -40,7 +40,8 @@ public sealed class LifecycleTests
 
         Assert.False(probe.IsAlive());
         Assert.Equal(
-            ["a created", "a enabled", "a disabled", "a enabled", "a first", "a step", "a disabled", "a destroyed"], _calls);
+            ["a created", "a enabled", "a disabled", "a enabled", "a first", "a step", "a disabled", "a destroyed"],
+            _calls);
     }
 
     [Fact]
@@ -119,7 +120,9 @@ public sealed class LifecycleTests
         }
 
         using var second = new HeadlessRun(host);
-        Assert.Equal((1, 0.3f, "none"), (counter.Value, Preferences.GetFloat("volume"), Preferences.GetString("volume", "none")));
+        Assert.Equal(
+            (1, 0.3f, "none"),
+            (counter.Value, Preferences.GetFloat("volume"), Preferences.GetString("volume", "none")));
     }
 
     private Recorder Probe(string label, int order = 0) => new(call => _calls.Add($"{label} {call}"), order);

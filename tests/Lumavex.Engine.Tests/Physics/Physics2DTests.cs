@@ -69,6 +69,36 @@ public sealed class Physics2DTests : IDisposable
     }
 
     [Fact]
+    public void An_entry_that_was_never_told_has_no_exit()
+    {
+        var ball = Ball(Vector2.Zero, Vector2.Zero).SceneObject;
+        var zones = Array.ConvertAll(["First", "Second"], name =>
+            new SceneObject(name).Add(new CircleCollider2D { IsTrigger = true }).SceneObject.Add<Contacts>());
+        zones[0].Entered = () => ball.SetActive(false);
+
+        _game.Frames(3);
+
+        Assert.Equal(["trigger in", "trigger out"], zones[0].Seen);
+        Assert.Empty(zones[1].Seen);
+    }
+
+    [Fact]
+    public void A_collider_that_leaves_its_body_outlives_it()
+    {
+        var ball = Ball(Vector2.Zero, Vector2.Zero);
+        _game.Frames();
+        var hull = ball.Transform.Children[0];
+
+        hull.SetParent(null);
+        ball.SceneObject.SetActive(false);
+        _game.Frames();
+
+        var found = new List<Collider2D>();
+        Physics2D.OverlapCircle(Vector2.Zero, 1, LayerMask.All, found);
+        Assert.Same(hull, Assert.Single(found).Transform);
+    }
+
+    [Fact]
     public void Drawing_glides_between_steps()
     {
         var ball = Ball(Vector2.Zero, new Vector2(10, 0));
@@ -115,7 +145,13 @@ public sealed class Physics2DTests : IDisposable
     {
         public List<string> Seen { get; } = [];
 
-        public void TriggerEntered(Collider2D other) => Seen.Add("trigger in");
+        public Action? Entered { get; set; }
+
+        public void TriggerEntered(Collider2D other)
+        {
+            Seen.Add("trigger in");
+            Entered?.Invoke();
+        }
 
         public void TriggerExited(Collider2D other) => Seen.Add("trigger out");
 

@@ -121,6 +121,32 @@ public sealed class Physics3DTests : IDisposable
         Assert.Equal(0, allocated);
     }
 
+    [Fact]
+    public void A_collider_that_leaves_its_body_outlives_it()
+    {
+        var ball = Ball(Vector3.Zero, Vector3.Zero);
+        _game.Frames();
+        var hull = ball.Transform.Children[0];
+
+        hull.SetParent(null);
+        ball.SceneObject.SetActive(false);
+        _game.Frames();
+
+        Assert.Same(hull, Physics3D.CastRay(Vector3.UnitY, -Vector3.UnitY, 2, LayerMask.All)?.Collider.Transform);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    [InlineData(float.NaN)]
+    public void A_mass_that_the_world_could_not_step_is_refused(float mass)
+    {
+        var ball = Ball(Vector3.Zero, Vector3.Zero);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => ball.Mass = mass);
+        _game.Frames();
+    }
+
     private static Rigidbody Ball(Vector3 position, Vector3 velocity)
     {
         var ball = new SceneObject("Ball");

@@ -43,6 +43,49 @@ public sealed class CopyingTests : IDisposable
         Assert.Throws<ArgumentException>(() => poked.Wire(() => gadget.Add(1)));
     }
 
+    [Fact]
+    public void A_copy_keeps_the_order_of_components_that_were_added_in_another_order_than_they_were_made()
+    {
+        var template = SceneObject.CreateTemplate("Template");
+        var outer = template.Add(new Gadget { count = 1, friends = [template.Add(new Gadget { count = 2 })] });
+
+        var copy = outer.Copy();
+
+        Assert.Equal((1, 2), (copy.count, copy.Require<Gadget>().count));
+    }
+
+    [Fact]
+    public void An_extension_method_is_wired_like_any_other()
+    {
+        var template = SceneObject.CreateTemplate("Template").Add<Gadget>();
+        template.poked.Wire(template.Rename, 7);
+        var append = ((Action<string, int>)template.Append).Method;
+        template.poked.Wire(new WiredCall(template, append, WiredArgument.Constant("+"), WiredArgument.FromEvent(0)));
+
+        var copy = template.Copy();
+        copy.poked.Invoke(1);
+
+        Assert.Equal(("Template", "7+1"), (template.Name, copy.Name));
+    }
+
+    [Fact]
+    public void A_copy_that_is_made_in_a_physics_step_is_first_drawn_where_it_was_put()
+    {
+        var gun = new SceneObject("Gun").Add<Gun>();
+
+        _game.Frames();
+
+        Assert.Equal(new Vector2(5), gun.Shot!.Transform.DrawnPosition);
+    }
+
+    private sealed class Gun : Component
+    {
+        public SceneObject? Shot { get; private set; }
+
+        protected override void PhysicsStep() =>
+            Shot = SceneObject.CreateTemplate("Shot").Copy(new Vector3(5), Quaternion.Identity);
+    }
+
     [Stored]
     private sealed class Tally
     {
@@ -64,4 +107,11 @@ public sealed class CopyingTests : IDisposable
 
         protected override void WhenCreated() => CountWhenCreated = count;
     }
+}
+
+internal static class Naming
+{
+    public static void Rename(this Component target, int number) => target.Name = $"{number}";
+
+    public static void Append(this Component target, string joint, int number) => target.Name += joint + number;
 }

@@ -10,7 +10,8 @@ public sealed class AnimatedPanelTests
         using var run = new HeadlessRun();
         var root = Canvas.Create("Panel");
         root.SceneObject.SetActive(false);
-        var (group, button, panel) = (root.Add(new CanvasGroup()), root.Add(new Button()), root.Add(new AnimatedPanel()));
+        var (group, button, panel) =
+            (root.Add(new CanvasGroup()), root.Add(new Button()), root.Add(new AnimatedPanel()));
         var showings = 0;
         panel.Shown.AddListener(() => showings++);
 

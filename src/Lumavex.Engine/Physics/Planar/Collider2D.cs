@@ -3,7 +3,9 @@ using nkast.Aether.Physics2D.Dynamics;
 
 namespace Lumavex.Engine.Physics;
 
-/// <summary>A shape in the 2D physics. It moves with the nearest body on or above its object, or else stands alone.</summary>
+/// <summary>
+/// A shape in the 2D physics. It moves with the nearest body on or above its object, or else stands alone.
+/// </summary>
 public abstract class Collider2D : ColliderBase
 {
     private const float Tolerance = 1e-3f;
@@ -87,7 +89,7 @@ public abstract class Collider2D : ColliderBase
     private readonly record struct Fit(Vector2 Centre, float Radians, Vector2 Size)
     {
         public bool IsCloseTo(Fit other) =>
-            Vector2.Distance(Centre, other.Centre) + MathF.Abs(Radians - other.Radians) + Vector2.Distance(Size, other.Size)
-            < Tolerance;
+            Vector2.Distance(Centre, other.Centre) + MathF.Abs(Radians - other.Radians)
+            + Vector2.Distance(Size, other.Size) < Tolerance;
     }
 }

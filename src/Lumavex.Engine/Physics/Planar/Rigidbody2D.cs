@@ -11,7 +11,9 @@ public enum ForceMode2D
     Impulse,
 }
 
-/// <summary>Lets the 2D physics move its object, which is its centre of mass. The world has no gravity of its own.</summary>
+/// <summary>
+/// Lets the 2D physics move its object, which is its centre of mass. The world has no gravity of its own.
+/// </summary>
 /// <remarks>The component holds the truth; the library's body is brought up to date before each step.</remarks>
 public sealed class Rigidbody2D : RigidbodyBase
 {
@@ -98,12 +100,15 @@ public sealed class Rigidbody2D : RigidbodyBase
     {
         Native = World2D.Current.Add(this);
         NotePlacement();
-        RefitColliders();
+        foreach (var collider in SceneObject.GetAllInChildren<Collider2D>(includeInactive: true))
+            collider.Detach();
     }
 
     protected override void WhenDisabled()
     {
-        RefitColliders();
+        // Asked of the library's body, since a collider may have left this tree after the last step.
+        while (Native!.FixtureList.Count > 0)
+            ((Collider2D)Native.FixtureList[0].Tag).Detach();
         World2D.Current.Remove(this);
         Native = null;
     }
@@ -114,11 +119,5 @@ public sealed class Rigidbody2D : RigidbodyBase
         for (var i = 0; i < count; i++)
             sum += ((Collider2D)body.FixtureList[i].Tag).Gyration;
         return sum > 0 ? sum / count : 1;
-    }
-
-    private void RefitColliders()
-    {
-        foreach (var collider in SceneObject.GetAllInChildren<Collider2D>(includeInactive: true))
-            collider.Detach();
     }
 }

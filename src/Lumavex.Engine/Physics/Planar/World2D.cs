@@ -9,7 +9,9 @@ namespace Lumavex.Engine.Physics;
 /// <summary>Questions to the 2D physics.</summary>
 public static class Physics2D
 {
-    /// <summary>Replaces the content of <paramref name="found"/> by the overlapping colliders, triggers too, oldest first.</summary>
+    /// <summary>
+    /// Replaces the content of <paramref name="found"/> by the overlapping colliders, triggers too, oldest first.
+    /// </summary>
     public static void OverlapCircle(Vector2 centre, float radius, LayerMask layers, List<Collider2D> found) =>
         World2D.Current.OverlapCircle(centre, radius, layers, found);
 }
@@ -46,7 +48,8 @@ internal sealed class World2D : ISimulation
     public Body Add(Rigidbody2D body)
     {
         _bodies.Add(body);
-        var native = _world.CreateBody(body.Position.ToAether(), float.DegreesToRadians(body.Rotation), BodyType.Dynamic);
+        var radians = float.DegreesToRadians(body.Rotation);
+        var native = _world.CreateBody(body.Position.ToAether(), radians, BodyType.Dynamic);
 
         // A sleeping body would miss a collider that is moved onto it.
         native.SleepingAllowed = false;

@@ -109,12 +109,16 @@ public sealed class Rigidbody : RigidbodyBase
     {
         Native = World3D.Current.Add(this);
         NotePlacement();
-        RefitColliders();
+        NoteShapesChanged();
+        foreach (var collider in SceneObject.GetAllInChildren<Collider>(includeInactive: true))
+            collider.Detach();
     }
 
     protected override void WhenDisabled()
     {
-        RefitColliders();
+        // Asked of the library's body, since a collider may have left this tree after the last step.
+        while (Native!.Shapes.Count > 0)
+            ((ColliderShape)Native.Shapes[0]).Collider.Detach();
         World3D.Current.Remove(this);
         Native = null;
     }
@@ -135,12 +139,5 @@ public sealed class Rigidbody : RigidbodyBase
         var spinUp = Vector3.RadiansToDegrees(_angularAcceleration + fromTorque);
         Velocity = (Velocity + _acceleration * step) / (1 + Drag * step);
         AngularVelocity = (AngularVelocity + spinUp * step) / (1 + AngularDrag * step);
-    }
-
-    private void RefitColliders()
-    {
-        NoteShapesChanged();
-        foreach (var collider in SceneObject.GetAllInChildren<Collider>(includeInactive: true))
-            collider.Detach();
     }
 }
