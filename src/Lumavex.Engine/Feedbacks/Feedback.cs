@@ -1,5 +1,3 @@
-using Lumavex.Engine.Audio;
-
 namespace Lumavex.Engine.Feedbacks;
 
 /// <summary>One ingredient of a <see cref="FeedbackPlayer"/>'s effect.</summary>
@@ -13,22 +11,6 @@ public abstract class Feedback
     public virtual float Duration => 0;
 
     public abstract void Play();
-}
-
-/// <summary>Plays a clip to its end.</summary>
-public sealed class SoundFeedback : Feedback
-{
-    public AudioClip? Clip { get; set; }
-
-    public float Volume { get; set; } = 1;
-
-    public override float Duration => Clip?.Duration ?? 0;
-
-    public override void Play()
-    {
-        if (Clip is not null)
-            Sound.Play(Clip, Volume);
-    }
 }
 
 /// <summary>Raises an event, and counts as lasting as long as what that sets off.</summary>

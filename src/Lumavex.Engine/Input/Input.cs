@@ -34,10 +34,3 @@ public static class Input
 
     private static int Either(Key a, Key b) => IsHeld(a) || IsHeld(b) ? 1 : 0;
 }
-
-/// <summary>The surface that the game is drawn on.</summary>
-public static class Screen
-{
-    /// <summary>In pixels.</summary>
-    public static Vector2 Size => Run.Current.Input.ScreenSize;
-}

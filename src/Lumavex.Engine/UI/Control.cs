@@ -52,11 +52,3 @@ public abstract class Control : Component, IHoverListener, IPressListener
 
     protected override void WhenDisabled() => IsHovered = IsPressed = false;
 }
-
-/// <summary>Raises an event when it is clicked.</summary>
-public sealed class Button : Control
-{
-    public WiredEvent Clicked { get; } = new();
-
-    protected override void WhenClicked() => Clicked.Invoke();
-}

@@ -40,7 +40,7 @@ public abstract class SerializableDictionary_Base<TKey, TValue, TValueCache> : S
     IDictionary<TKey, TValue>, IDictionary, ISerializationListener, IDeserializationCallback, ISerializable
     where TKey : notnull
 {
-    /// <summary>Present only from a save until the next load.</summary>
+    /// <summary>Filled for a copy to read; null again in the copy once it has loaded.</summary>
     [Stored]
     protected TKey[]? keys;
 

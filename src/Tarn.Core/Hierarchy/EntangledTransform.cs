@@ -8,7 +8,7 @@ public sealed class EntangledTransform : Component
 {
     public EntangledWorld? world;
 
-    /// <summary>For every world, the object that stands for this one there; itself in its own.</summary>
+    /// <summary>This object's twins by world, including the object itself.</summary>
     public ObservableDictionary<EntangledWorld, EntangledTransform?>? counterparts = [];
 
     /// <summary>For authoring tools; nothing reads it during play.</summary>

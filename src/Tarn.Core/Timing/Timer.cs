@@ -5,7 +5,7 @@ public sealed class Timer : TarnBehaviour
 {
     public bool autoStart;
 
-    /// <summary>A repeat starts from the full duration; the overshoot is dropped.</summary>
+    /// <summary>Each round takes the whole duration, however late the last one ended.</summary>
     public bool autoRepeat;
 
     public FloatStat duration = new(5);

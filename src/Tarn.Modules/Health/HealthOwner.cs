@@ -13,7 +13,7 @@ public class HealthOwner : Owner
     public FloatStat health = new(100);
     public ObservableVar<bool> isDead = new(false);
 
-    /// <summary>The last change of health: positive for a loss, negative for a gain.</summary>
+    /// <summary>How much health the last change took away, so healing counts as negative.</summary>
     public FloatVar lastTookDamage = new(0);
 
     /// <summary>The game time of the last change of health, either way.</summary>

@@ -7,8 +7,8 @@ namespace Tarn.Modules;
 public static class HitBoxVisualScriptingExtension
 {
     /// <summary>
-    /// From now on each trigger entry and each new collision triggers the custom event on the master, with the other
-    /// collider and its body. The master itself is never a hit.
+    /// Tells the master's graphs of every contact that begins from now on, passing the other collider and its body.
+    /// The master itself is ignored.
     /// </summary>
     public static void RegisterCustomEventOnHit(this HitBox hitBox, SceneObject master, string customEventId)
     {

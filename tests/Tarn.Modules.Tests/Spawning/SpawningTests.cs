@@ -77,6 +77,23 @@ public sealed class SpawningTests : ModuleScene
         Assert.NotNull(_spawner.SpawnFromPoints());
     }
 
+    [Fact]
+    public void Copies_are_turned_within_the_bounds_and_go_under_the_custom_parent_while_it_lives()
+    {
+        var nest = _spawner.parentTransform = At(3).Transform;
+        (_spawner.autoSpawn, _spawner.spawnInCustomParent, _spawner.spawnWithRandomRotation) = (false, true, true);
+        (_spawner.minRandomRotation.Z, _spawner.maxRandomRotation.Z) = (30, 40);
+
+        _spawner.Spawn(1);
+        Assert.Same(nest, Copies[0].Transform.Parent);
+        Assert.InRange(Copies[0].Transform.LocalAngle, 29.99, 40.01);
+        nest.SceneObject.Destroy();
+        Game.Frames();
+        _spawner.Spawn(1);
+
+        Assert.True(Assert.Single(Copies) is { IsActive: true, Transform.Parent: null });
+    }
+
     [Theory]
     [InlineData("circle")]
     [InlineData("box")]

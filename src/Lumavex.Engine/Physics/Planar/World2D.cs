@@ -6,16 +6,6 @@ using nkast.Aether.Physics2D.Dynamics.Contacts;
 
 namespace Lumavex.Engine.Physics;
 
-/// <summary>Questions to the 2D physics.</summary>
-public static class Physics2D
-{
-    /// <summary>
-    /// Replaces the content of <paramref name="found"/> by the overlapping colliders, triggers too, oldest first.
-    /// </summary>
-    public static void OverlapCircle(Vector2 centre, float radius, LayerMask layers, List<Collider2D> found) =>
-        World2D.Current.OverlapCircle(centre, radius, layers, found);
-}
-
 /// <summary>Keeps the library's world in step with the run's bodies and colliders.</summary>
 internal sealed class World2D : ISimulation
 {

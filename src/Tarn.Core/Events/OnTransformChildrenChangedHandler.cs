@@ -7,11 +7,3 @@ public sealed class OnTransformChildrenChangedHandler : Component
 
     protected override void WhenChildrenChanged() => onTransformChildrenChanged.Invoke();
 }
-
-/// <summary>Lets other code hear that this object is destroyed, alone or with its scene.</summary>
-public sealed class DestroyHandler : TarnBehaviour
-{
-    public WiredEvent onDestroy = new();
-
-    protected override void WhenDestroyed() => onDestroy.Invoke();
-}
