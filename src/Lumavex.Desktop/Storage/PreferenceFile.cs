@@ -77,17 +77,9 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
     /// <returns>What went wrong, if anything; the file is then as it was.</returns>
     private static Exception? Replace(string path, IReadOnlyDictionary<string, object> values)
     {
-        var sidePath = path + ".new";
         try
         {
-            using (var side = File.Create(sidePath))
-            {
-                PreferenceJson.Write(side, values);
-
-                // Otherwise a power cut could leave the rename on the disk without the content.
-                side.Flush(flushToDisk: true);
-            }
-            File.Move(sidePath, path, overwrite: true);
+            AtomicFile.Write(path, PreferenceJson.Write(values));
             return null;
         }
         catch (Exception failure) when (failure.IsFileFailure())

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 
@@ -38,9 +39,10 @@ internal static class PreferenceJson
         }
     }
 
-    public static void Write(Stream file, IReadOnlyDictionary<string, object> values)
+    public static ReadOnlySpan<byte> Write(IReadOnlyDictionary<string, object> values)
     {
-        using var json = new Utf8JsonWriter(file, Readable);
+        var content = new ArrayBufferWriter<byte>();
+        using var json = new Utf8JsonWriter(content, Readable);
         json.WriteStartObject();
         foreach (var (key, value) in values)
         {
@@ -50,5 +52,7 @@ internal static class PreferenceJson
                 json.WriteString(key, (string)value);
         }
         json.WriteEndObject();
+        json.Flush();
+        return content.WrittenSpan;
     }
 }

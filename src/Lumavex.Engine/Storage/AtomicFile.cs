@@ -9,6 +9,8 @@ public static class AtomicFile
         using (var side = File.OpenHandle(sidePath, FileMode.Create, FileAccess.Write))
         {
             RandomAccess.Write(side, content, fileOffset: 0);
+
+            // Otherwise a power cut could leave the rename on the disk without the content.
             RandomAccess.FlushToDisk(side);
         }
         File.Move(sidePath, path, overwrite: true);
