@@ -25,6 +25,7 @@ public static class GameScenes
             .Add(TransitionSettings.DefaultLoadingScene, LoadingScene.Build)
             .Add(Menu, MenuScene.Build)
             .Add(LevelList, LevelListScene.Build)
+            .Add(Endless, EndlessScene.Build)
             .Add(Ending, EndingScene.Build);
         foreach (var level in Enumerable.Range(1, PlayerData.LevelCount))
             catalog.Add(GameHelper.GetSceneName(level), () => LevelScene.Build(loadLevel(level)));

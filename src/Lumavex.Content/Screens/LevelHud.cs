@@ -78,13 +78,7 @@ internal sealed class LevelHud : Component
     private void Explain(DeathCause cause)
     {
         _setbackEnds = GameTime.Now + 2.2f;
-        _setback = cause switch
-        {
-            DeathCause.Swallowed => "被黑洞吞噬了",
-            DeathCause.LeftTheField => "飞出了星域",
-            DeathCause.Drifted => "漂流太久，失去了联络",
-            _ => "撞上了星球",
-        };
+        _setback = cause.InWords();
     }
 
     private void NoteHintShown()

@@ -1,0 +1,119 @@
+using Lumavex.Game;
+using TarnCore;
+
+namespace Lumavex.Content.Tests;
+
+/// <summary>
+/// Plays the open endless scene with the space bar alone, going by where the pieces are. It needs no test framework,
+/// so a benchmark can link this file.
+/// </summary>
+/// <param name="game">With one physics step to a frame.</param>
+public sealed class EndlessPilot(HeadlessRun game)
+{
+    /// <summary>It waits for a lap on which that many steps before and after its release would do as well.</summary>
+    public const int Leeway = 3;
+
+    private const int LongestFlightSteps = 60;
+    private const double PatienceSeconds = 12;
+
+    // The forecast is only nearly exact, so a flight that would just shave a hazard does not count as clear.
+    private const float Berth = 0.03f;
+
+    private readonly EndlessRun _run = Scenes.Find<EndlessRun>()!;
+    private readonly List<(Piece Piece, SelfRotation? Carrier)> _hazards = [];
+    private Piece _target = null!;
+
+    /// <summary>Waits for the middle of the window, releases, and returns in the frame of the next catch.</summary>
+    /// <param name="lateSteps">How much too late to release; negative for too early.</param>
+    /// <exception cref="InvalidOperationException">The run ended.</exception>
+    /// <exception cref="TimeoutException">No window that wide came.</exception>
+    public void Hop(int lateSteps = 0)
+    {
+        AwaitWindow(lateSteps);
+        if (!Release())
+            throw new InvalidOperationException($"Lost {lateSteps} steps off the middle of {_run.Current}.");
+    }
+
+    public void Hops(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Hop();
+    }
+
+    /// <summary>Returns in the last frame before the key is due.</summary>
+    public void AwaitWindow(int lateSteps = 0)
+    {
+        game.Until(() => _run.Body.Guide.IsOnRing && !PlayBlocker.IsAnyRunning);
+        Survey();
+
+        // A key that is pressed now counts after the next step.
+        var middle = 1 - lateSteps;
+        game.Until(() => Clear(middle, +1) is > Leeway and var after && Clear(middle, -1) >= after, PatienceSeconds);
+    }
+
+    /// <summary>Presses the key, and tells at the end of the flight whether a planet caught the body.</summary>
+    public bool Release()
+    {
+        game.Press(Key.Space);
+        game.Until(() => _run.Body.State != FlightState.Flying);
+        return _run.Body.State == FlightState.Orbiting;
+    }
+
+    private void Survey()
+    {
+        _hazards.Clear();
+        foreach (var piece in _run.SceneObject.GetAllInChildren<Piece>())
+        {
+            if (piece.Kind != PieceKind.Orbit)
+                _hazards.Add((piece, piece.SceneObject.GetInParents<SelfRotation>()));
+            else if (piece.Transform.Position2D == _run.Current.To)
+                _target = piece;
+        }
+    }
+
+    /// <summary>How many releases in a row would arrive, from that many steps ahead onward or backward.</summary>
+    private int Clear(int steps, int direction)
+    {
+        var count = 0;
+        while (WouldArrive(steps + count * direction))
+            count++;
+        return count;
+    }
+
+    private bool WouldArrive(int waitSteps)
+    {
+        var (body, centre) = (_run.Body.Rigidbody, _run.Current.From);
+        var outward = body.Position - centre;
+        var radiansPerStep = Vectors.Cross(outward, body.Velocity) / outward.LengthSquared() * GameTime.StepDuration;
+        outward = Turn(outward, radiansPerStep * waitSteps);
+        var stride = Turn(outward.Direction(), MathF.CopySign(MathF.PI / 2, radiansPerStep))
+            * (EndlessRun.HopSpeed * GameTime.StepDuration);
+
+        for (var step = 1; step <= LongestFlightSteps; step++)
+        {
+            var at = centre + outward + stride * step;
+            if (Touches(at, _target, _target.Transform.Position2D))
+                return true;
+            foreach (var (hazard, carrier) in _hazards)
+            {
+                if (Touches(at, hazard, PlaceOf(hazard, carrier, waitSteps + step), Berth))
+                    return false;
+            }
+        }
+        return false;
+    }
+
+    private static Vector2 PlaceOf(Piece piece, SelfRotation? carrier, int inSteps)
+    {
+        if (carrier is null)
+            return piece.Transform.Position2D;
+        var (hub, degrees) = (carrier.Transform.Position2D, carrier.rotationSpeed.Z * GameTime.StepDuration * inSteps);
+        return hub + Turn(piece.Transform.Position2D - hub, float.DegreesToRadians(degrees));
+    }
+
+    private static bool Touches(Vector2 body, Piece piece, Vector2 place, float berth = 0) =>
+        Vector2.Distance(body, place) < piece.ContactRadius + FlyingBody.Radius + berth;
+
+    private static Vector2 Turn(Vector2 vector, float radians) =>
+        Vector2.Transform(vector, Matrix3x2.CreateRotation(radians));
+}
