@@ -7,8 +7,6 @@ namespace Lumavex.Desktop;
 /// <summary>Where the game, its settings and its outside services are put together.</summary>
 internal static class Composition
 {
-    private const float NoticeSeconds = 8;
-
     /// <summary>The host without its devices and services, which <see cref="Program"/> adds.</summary>
     public static Host CreateHost(ISettingsSource settings) => new()
     {
@@ -31,8 +29,4 @@ internal static class Composition
         static T Require<T>() where T : class => SettingsAssets.Load<T>(typeof(T).Name)
             ?? throw new SettingsException($"{typeof(T).Name}.json is missing");
     }
-
-    /// <summary>Safe from any thread.</summary>
-    public static void TellSavingFailed() =>
-        MainThread.Post(() => ToastNotification.Show("进度保存失败，请检查磁盘空间和权限", NoticeSeconds));
 }

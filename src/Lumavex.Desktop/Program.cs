@@ -3,6 +3,7 @@ using Lumavex.Desktop.Audio;
 using Lumavex.Desktop.Logging;
 using Lumavex.Desktop.Storage;
 using Lumavex.Desktop.Windowing;
+using Lumavex.Game;
 using Lumavex.LocalServices;
 using Lumavex.Rendering.Text;
 
@@ -35,7 +36,7 @@ internal static class Program
         var log = new GameLog(new RollingFile(data.LogFile));
         Log.Configure(log, options.Verbose);
         using var preferences = PreferenceFile.Open(data.PreferenceFile, TimeProvider.System);
-        preferences.WritingFailed += Composition.TellSavingFailed;
+        preferences.WritingFailed += () => SaveNotice.Show(SaveNotice.NotStored);
 
         try
         {
@@ -54,6 +55,8 @@ internal static class Program
                 OpenUrl = Browser.Open,
             });
             exits.Watch(run);
+            if (preferences.WasDamaged)
+                SaveNotice.Show(SaveNotice.Damaged);
             new GameLoop(run, window).PlayUntil(() => exits.IsStopRequested);
         }
         catch (Exception failure) when (failure is not CannotRunException)

@@ -61,6 +61,17 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
+    public void ANumberTooLargeForItsSettingReadsAsAbsent()
+    {
+        Store(Level(1e300));
+        using var file = PreferenceFile.Open(Main, _clock);
+        var scenes = new SceneCatalog().Add("Empty", () => { });
+        using var run = new HeadlessRun(new Host { Scenes = scenes, Preferences = file });
+
+        Assert.Equal(7, Preferences.GetFloat("level", fallback: 7));
+    }
+
+    [Fact]
     public void WithBothCopiesDamagedNeitherIsOverwritten()
     {
         File.WriteAllText(Main, "first");
@@ -74,7 +85,7 @@ public sealed class PreferenceFileTests : IDisposable
     }
 
     [Fact]
-    public void OnAFullDiskTheOldFileStaysThePlayerIsToldOnceAndTheWriteIsRetried()
+    public void OnAFullDiskTheOldFileStaysThePlayerIsToldEachMinuteAndTheWriteIsRetried()
     {
         Store(Level(1));
         var fullDisk = File.CreateSymbolicLink(Main + ".new", "/dev/full");
@@ -84,14 +95,19 @@ public sealed class PreferenceFileTests : IDisposable
 
         file.Save(Level(2));
         file.Save(Level(3));
-        _clock.Advance(TimeSpan.FromMinutes(1));
-        Assert.Equal(Level(1), PreferenceJson.Read(Main));
+        _clock.Advance(TimeSpan.FromSeconds(50));
         Assert.Equal((1, true), (notices, file.IsBehind));
+
+        // One reminder for level 3, and none after that with nothing new to lose.
+        _clock.Advance(TimeSpan.FromMinutes(1));
+        _clock.Advance(TimeSpan.FromMinutes(5));
+        Assert.Equal(Level(1), PreferenceJson.Read(Main));
+        Assert.Equal((2, true), (notices, file.IsBehind));
 
         fullDisk.Delete();
         _clock.Advance(TimeSpan.FromMinutes(1));
         Assert.Equal(Level(3), PreferenceJson.Read(Main));
-        Assert.Equal((1, false), (notices, file.IsBehind));
+        Assert.Equal((2, false), (notices, file.IsBehind));
     }
 
     private static Dictionary<string, object> Level(double number) => new() { ["level"] = number };

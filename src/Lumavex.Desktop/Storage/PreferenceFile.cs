@@ -4,25 +4,30 @@ namespace Lumavex.Desktop.Storage;
 internal sealed class PreferenceFile : IPreferenceStore, IDisposable
 {
     private static readonly TimeSpan RetryDelay = TimeSpan.FromSeconds(3);
+    private static readonly TimeSpan ReminderDelay = TimeSpan.FromMinutes(1);
 
     private readonly string _path;
     private readonly string _sparePath;
+    private readonly TimeProvider _clock;
     private readonly ITimer _writer;
     private readonly Lock _writing = new();
     private volatile IReadOnlyDictionary<string, object> _latest;
     private volatile IReadOnlyDictionary<string, object> _stored;
-    private bool _isFailing;
+    private (IReadOnlyDictionary<string, object> Values, long Time)? _reported;
 
     private PreferenceFile(string path, TimeProvider clock)
     {
-        _path = path;
+        (_path, _clock) = (path, clock);
         _sparePath = Path.ChangeExtension(path, ".backup.json");
         _latest = _stored = File.Exists(path) ? PreferenceJson.Read(path) ?? Recover() : [];
         _writer = clock.CreateTimer(_ => Flush(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
-    /// <summary>Raised on any thread when a write fails, and not again until one has succeeded.</summary>
+    /// <summary>Raised on any thread when writes begin to fail, and each minute while new values fail.</summary>
     public event Action? WritingFailed;
+
+    /// <summary>Whether the file could not be read, and was set aside.</summary>
+    public bool WasDamaged { get; private set; }
 
     /// <summary>Whether there are values that the file does not hold yet.</summary>
     public bool IsBehind => _latest != _stored;
@@ -58,11 +63,11 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
                 return;
             if (Replace(_path, values) is { } failure)
             {
-                RetryLater(failure);
+                RetryLater(values, failure);
                 return;
             }
 
-            (_stored, _isFailing) = (values, false);
+            (_stored, _reported) = (values, null);
             if (Replace(_sparePath, values) is { } spareFailure)
                 Log.Warning($"The spare copy of the preferences could not be written: {spareFailure.Message}");
         }
@@ -88,12 +93,12 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
         }
     }
 
-    private void RetryLater(Exception failure)
+    private void RetryLater(IReadOnlyDictionary<string, object> values, Exception failure)
     {
         _writer.Change(RetryDelay, Timeout.InfiniteTimeSpan);
-        if (_isFailing)
+        if (_reported is var (reported, time) && (reported == values || _clock.GetElapsedTime(time) < ReminderDelay))
             return;
-        _isFailing = true;
+        _reported = (values, _clock.GetTimestamp());
         Log.Error($"The preferences could not be saved, and will be tried again: {failure.Message}");
         WritingFailed?.Invoke();
     }
@@ -101,6 +106,7 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
     private Dictionary<string, object> Recover()
     {
         var keptAs = SetAside(_path);
+        WasDamaged = true;
         if (PreferenceJson.Read(_sparePath) is { } spare)
         {
             // A rename needs no free space, and a full disk is a likely cause of the damage.

@@ -14,8 +14,9 @@ public static class Preferences
 
     public static int GetInt(string key, int fallback = 0) => Table.Get(key) is double number ? (int)number : fallback;
 
+    /// <summary>A number too large for a float reads as absent.</summary>
     public static float GetFloat(string key, float fallback = 0) =>
-        Table.Get(key) is double number ? (float)number : fallback;
+        Table.Get(key) is double number && float.IsFinite((float)number) ? (float)number : fallback;
 
     public static void SetString(string key, string value) => Table.Set(key, value);
 

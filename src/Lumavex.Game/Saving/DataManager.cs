@@ -35,6 +35,7 @@ public static class DataManager
         if (isCloudBehind)
             SaveData();
         InitData();
+        Log.Info($"[DataManager] The record is {RecordText.Write(Record)}");
         state.IsLoaded = true;
     }
 

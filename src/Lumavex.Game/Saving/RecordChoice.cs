@@ -9,8 +9,14 @@ internal static class RecordChoice
     /// <returns>The record to play on, if either text is one, and whether the cloud lacks it.</returns>
     public static (PlayerData? Record, bool IsCloudBehind) Make(string cloudText, string localText)
     {
-        var cloud = ReadOrBackUp(cloudText, "cloud");
-        var local = ReadOrBackUp(localText, "local");
+        var (cloud, isCloudWhole) = Read(cloudText, "cloud");
+        var (local, isLocalWhole) = Read(localText, "local");
+
+        // What was rescued from a damaged text is partly guessed, so against a whole copy it must have come further.
+        if (isLocalWhole && !isCloudWhole && cloud?.LastLevel <= local!.LastLevel)
+            cloud = null;
+        if (isCloudWhole && !isLocalWhole && local?.LastLevel <= cloud!.LastLevel)
+            local = null;
         if (cloud is null)
             return (local, local is not null);
 
@@ -28,14 +34,17 @@ internal static class RecordChoice
         return (cloud, false);
     }
 
-    private static PlayerData? ReadOrBackUp(string text, string source)
+    private static (PlayerData? Record, bool IsWhole) Read(string text, string source)
     {
         if (text.Length == 0)
-            return null;
-        var record = RecordText.Read(text);
-        if (record is null)
-            BackUp(text, $"The {source} save is not a player record");
-        return record;
+            return (null, false);
+        var record = RecordText.Read(text, out var isWhole);
+        if (!isWhole)
+        {
+            BackUp(text, $"The {source} save is damaged");
+            SaveNotice.Show(SaveNotice.Damaged);
+        }
+        return (record, isWhole);
     }
 
     /// <summary>Takes the first free backup key, so that one backup never replaces another.</summary>

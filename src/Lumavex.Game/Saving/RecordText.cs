@@ -32,13 +32,20 @@ public static class RecordText
     /// Null unless the text is a JSON object with a level number. Any other part that is missing takes its default, and
     /// a number out of range takes the nearest one within it.
     /// </summary>
-    public static PlayerData? Read(string text)
+    public static PlayerData? Read(string text) => Read(text, out _);
+
+    /// <param name="isWhole">Whether the record says all that the text does, with nothing guessed or dropped.</param>
+    public static PlayerData? Read(string text, out bool isWhole)
     {
+        isWhole = false;
         try
         {
-            using var document = JsonDocument.Parse(text);
-            var json = document.RootElement;
-            return json.Member(nameof(PlayerData.LastLevel)).ValueKind == JsonValueKind.Number ? ReadRecord(json) : null;
+            var json = JsonElement.Parse(text);
+            if (json.Member(nameof(PlayerData.LastLevel)).ValueKind != JsonValueKind.Number)
+                return null;
+            var record = ReadRecord(json);
+            isWhole = JsonElement.DeepEquals(json, JsonElement.Parse(Write(record)));
+            return record;
         }
         catch (Exception failure) when (failure is JsonException or ArgumentException or InvalidOperationException)
         {

@@ -38,6 +38,7 @@ public sealed partial class ToastNotification : Component, IHoverListener
         if (!string.IsNullOrEmpty(iconName) && Part(messageTemplate, "Icons").FindChild(Capitalize(iconName)) is null)
             throw new ArgumentException($"The toast has no icon named {iconName}.", nameof(iconName));
 
+        Log.Info($"A toast says: {messageText}");
         Hide();
         isHiding = false;
         root.Get<CanvasGroup>()?.Alpha = 0;

@@ -19,6 +19,7 @@ public sealed class LevelFileTests
     [InlineData("\"pieces\": [", "\"pieces\": [null, ", "pieces[0]")]
     [InlineData("[-6, 0]", "[-6]", "start.at")]
     [InlineData("[-6, 0]", "[-6, 1e99]", "start.at")]
+    [InlineData("[0, 0]", "[0, 1e9]", "pieces[0].at")]
     [InlineData("\"试\"", "null", "name")]
     [InlineData("\"aim\": 0", "\"aim\": 0, \"release\": [90, 80]", "solution.release[1]")]
     [InlineData("}]}]}", "", "pieces[0]")]

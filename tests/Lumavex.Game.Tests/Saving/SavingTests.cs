@@ -84,6 +84,26 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
     }
 
     [Theory]
+    [InlineData(true, 6, 7)]
+    [InlineData(true, 8, 8)]
+    [InlineData(false, 6, 7)]
+    [InlineData(false, 8, 8)]
+    public void Half_a_record_beats_a_whole_one_only_if_it_has_come_further(bool inCloud, int rescued, int level)
+    {
+        Restart();
+        DataManager.SetLastLevel(7);
+        var half = $$"""{"LastLevel":{{rescued}}}""";
+        if (inCloud)
+            File.WriteAllText(_cloud.DataFiles[0].FullName, half);
+        else
+            Preferences.SetString("PlayerDataSave", half);
+
+        Restart();
+
+        Assert.Equal((level, half), (Record.LastLevel, Preferences.GetString("PlayerDataSaveBackup1")));
+    }
+
+    [Theory]
     [InlineData(0.9, 3, 2)]
     [InlineData(1.1, 10, 3)]
     [InlineData(47, 10, 3)]

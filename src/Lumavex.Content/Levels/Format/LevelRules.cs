@@ -7,6 +7,9 @@ internal sealed class LevelRules
     private const float FastestSpeed = 12;
     private const int MostSteps = 3000;
 
+    // Scenery is drawn link by link, so an arm of any length could take for ever to build.
+    private const float Farthest = 100;
+
     private readonly List<(string Field, string Problem)> _faults = [];
     private readonly List<(string Field, PieceSpec Spec)> _seen = [];
 
@@ -57,6 +60,7 @@ internal sealed class LevelRules
             return;
 
         _seen.Add((field, spec));
+        Require($"{field}.at", spec.At.Length() <= Farthest, $"must be within {Farthest} of the centre");
         if (spec is RoundSpec round)
         {
             var isPlain = spec is StartSpec or ExitSpec;
