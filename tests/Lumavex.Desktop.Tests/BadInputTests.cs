@@ -32,10 +32,14 @@ public sealed class BadInputTests : IDisposable
         AssertRefused(Start(["--settings", _folder.Root]), file, "--settings");
     }
 
-    [Fact]
-    public void ADataFolderThatCannotBeWrittenIsRefused()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADataFolderThatCannotBeWrittenIsRefused(bool exists)
     {
-        File.WriteAllText(_folder["data"], "A file stands in the way, which stops even the superuser.");
+        if (exists)
+            Storage.DataFolder.Open(_folder["data"]).Dispose();
+        _folder.SetReadOnly(true);
 
         AssertRefused(Start([]), "cannot be written", "--data-dir");
     }

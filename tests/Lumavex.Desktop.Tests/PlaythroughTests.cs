@@ -1,6 +1,5 @@
 using Lumavex.Content;
 using Lumavex.Content.Tests.Fixtures;
-using Lumavex.Engine.Graphics;
 using Lumavex.Game;
 using SkiaSharp;
 
@@ -12,8 +11,6 @@ namespace Lumavex.Desktop.Tests;
 /// </summary>
 public sealed class PlaythroughTests(VirtualDisplay display) : IClassFixture<VirtualDisplay>, IDisposable
 {
-    private const float AimTolerance = 0.15f;
-
     private readonly TempFolder _data = new();
     private readonly Player _twin = new();
     private GameProcess _game = null!;
@@ -32,13 +29,13 @@ public sealed class PlaythroughTests(VirtualDisplay display) : IClassFixture<Vir
         StartGame();
         Click("Continue", "The curtain is up on Level 1.");
 
-        SwipeTo(LevelLibrary.Load(1).Solution!.Aim);
+        _twin.SwipeTo(LevelLibrary.Load(1).Solution!.Aim, display.Drag);
         Launch(FlightState.Passed, "Pass banner is open.");
         _twin.Run.Until(() => _twin.Popup == "Pass banner");
         _twin.Press(Key.Space);
-        Expect("The curtain is up on Level 2.", () => display.Press("space"));
+        _game.Expect("The curtain is up on Level 2.", () => display.Press("space"));
 
-        SwipeTo(LevelLibrary.Load(2).AimAtGoal + 180);
+        _twin.SwipeTo(LevelLibrary.Load(2).AimAtGoal + 180, display.Drag);
         Launch(FlightState.Dead, "Level 2 is ready.");
         _twin.Run.Until(() => _twin.Flow.State == FlightState.Aiming);
 
@@ -54,8 +51,7 @@ public sealed class PlaythroughTests(VirtualDisplay display) : IClassFixture<Vir
         StartGame();
         Click("Continue", "The curtain is up on Level 2.");
         QuitGame();
-        var saved = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(_data["preferences.json"]))!;
-        var record = RecordText.Read((string)saved[DataManager.PlayerDataSaveKey]!)!;
+        var record = RecordText.Read(SavedRecord.In(_data.Root))!;
         Assert.Equal((2, 11, 2), (record.LastLevel, record.lifeData.Stamina, record.lifeData.RestartCount));
         Assert.Equal([4, 3, 4], record.lifeData.Lifes[..3]);
     }
@@ -74,18 +70,11 @@ public sealed class PlaythroughTests(VirtualDisplay display) : IClassFixture<Vir
         Assert.DoesNotContain(_game.Lines, line => line.Contains("Exception"));
     }
 
-    private void Expect(string line, Action input)
-    {
-        var seen = _game.Lines.Count;
-        input();
-        _game.WaitUntil(() => _game.Lines.Skip(seen).Any(logged => logged.Contains(line)), $"\"{line}\"");
-    }
-
     private void Click(string name, string expectedLine)
     {
         var pixel = _twin.Find(name).Rect.ScreenCentre;
         _twin.Click(name);
-        Expect(expectedLine, () => display.Click(pixel));
+        _game.Expect(expectedLine, () => display.Click(pixel));
     }
 
     private void Launch(FlightState outcome, string expectedLine)
@@ -93,24 +82,6 @@ public sealed class PlaythroughTests(VirtualDisplay display) : IClassFixture<Vir
         Click("Launch", expectedLine);
         _twin.Run.Until(() => !_twin.Flow.Body.IsUnderWay);
         Assert.Equal(outcome, _twin.Flow.State);
-    }
-
-    // Each swipe is one jump at a right angle to the start planet, sized by the aim's own law.
-    private void SwipeTo(float aim)
-    {
-        var controller = _twin.Flow.Launcher.Controller;
-        var planet = Camera.Main!.WorldToScreen(controller.Transform.Position2D);
-        var side = planet.X < Screen.Size.X / 2 ? 1 : -1;
-        var from = Vector2.Round(new Vector2(planet.X + side * 200, Screen.Size.Y / 2));
-        for (var swipes = 0; Angles.Delta(_twin.Flow.Aim, aim) is var left && MathF.Abs(left) > AimTolerance; swipes++)
-        {
-            Assert.True(swipes < 20, $"The aim is still {left}° off.");
-            var size = float.DegreesToRadians(MathF.Abs(left)) / controller.swipeMultiplier.Value;
-            var pixels = Math.Clamp(MathF.Floor(MathF.Pow(size, 1 / controller.swipeMathPow.Value)), 1, 100);
-            var to = from + new Vector2(0, side * MathF.Sign(left) * pixels);
-            _twin.Run.Drag(from, to);
-            display.Drag(from, to);
-        }
     }
 
     private bool IsGoldNear(Vector2 pixel) => Enumerable.Range(-12, 25)

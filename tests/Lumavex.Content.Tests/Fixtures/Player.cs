@@ -1,3 +1,4 @@
+using Lumavex.Engine.Graphics;
 using Lumavex.Engine.UI;
 using Lumavex.Game;
 using Lumavex.LocalServices;
@@ -11,11 +12,15 @@ namespace Lumavex.Content.Tests.Fixtures;
 /// </summary>
 public sealed class Player : IDisposable
 {
-    private readonly string _dataFolder = Directory.CreateTempSubdirectory("lumavex-").FullName;
+    // A little more than the turn of a one-pixel swipe.
+    private const float AimTolerance = 0.15f;
+
     private readonly MemoryPreferenceStore _preferences = new();
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2030, 1, 15, 12, 0, 0, TimeSpan.Zero));
     private HeadlessRun? _run;
     private LocalServiceSet? _services;
+
+    public string DataFolder { get; } = Directory.CreateTempSubdirectory("lumavex-").FullName;
 
     /// <summary>The settings files, to be changed before <see cref="Start"/>.</summary>
     public MemorySettingsSource Settings { get; } = ShippedSettings.Load();
@@ -64,7 +69,7 @@ public sealed class Player : IDisposable
             Preferences = _preferences,
             Settings = Settings,
         });
-        _services = LocalServiceSet.Install(host, _dataFolder, isStepped: true);
+        _services = LocalServiceSet.Install(host, DataFolder, isStepped: true);
         _run = new HeadlessRun(host);
         Run.Until(() => Scene == GameScenes.Menu);
         Settle();
@@ -108,6 +113,25 @@ public sealed class Player : IDisposable
     {
         Click("Levels");
         Click(GameHelper.GetSceneName(level));
+    }
+
+    /// <summary>Turns the aim by jumps at a right angle to the start planet, each sized by the aim's own law.</summary>
+    /// <param name="swiped">Told the two ends of each swipe.</param>
+    public void SwipeTo(float aim, Action<Vector2, Vector2>? swiped = null)
+    {
+        var controller = Flow.Launcher.Controller;
+        var planet = Camera.Main!.WorldToScreen(controller.Transform.Position2D);
+        var side = planet.X < Screen.Size.X / 2 ? 1 : -1;
+        var from = Vector2.Round(new Vector2(planet.X + side * 200, Screen.Size.Y / 2));
+        for (var swipes = 0; Angles.Delta(Flow.Aim, aim) is var left && MathF.Abs(left) > AimTolerance; swipes++)
+        {
+            Assert.True(swipes < 20, $"The aim is still {left}° off.");
+            var size = float.DegreesToRadians(MathF.Abs(left)) / controller.swipeMultiplier.Value;
+            var pixels = Math.Clamp(MathF.Floor(MathF.Pow(size, 1 / controller.swipeMathPow.Value)), 1, 100);
+            var to = from + new Vector2(0, side * MathF.Sign(left) * pixels);
+            Run.Drag(from, to);
+            swiped?.Invoke(from, to);
+        }
     }
 
     /// <summary>Clicks a button that offers a video, and sits through it.</summary>
@@ -158,10 +182,10 @@ public sealed class Player : IDisposable
     public void Dispose()
     {
         Quit();
-        Directory.Delete(_dataFolder, recursive: true);
+        Directory.Delete(DataFolder, recursive: true);
     }
 
-    private void Quit()
+    public void Quit()
     {
         _run?.Dispose();
         _services?.Dispose();

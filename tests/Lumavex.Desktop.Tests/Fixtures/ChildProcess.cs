@@ -38,12 +38,20 @@ internal class ChildProcess : IDisposable
     {
         for (var start = Stopwatch.GetTimestamp(); !condition(); Thread.Sleep(20))
         {
-            if (_process.HasExited || Stopwatch.GetElapsedTime(start) > Patience)
+            if ((_process.HasExited || Stopwatch.GetElapsedTime(start) > Patience) && !condition())
                 Assert.Fail($"Waited in vain for {what}. The output was:\n{string.Join('\n', Lines)}");
         }
     }
 
     public void WaitForLine(string part) => WaitUntil(() => Lines.Any(line => line.Contains(part)), $"\"{part}\"");
+
+    /// <summary>Gives the input, and waits for a line that the program had not written before it.</summary>
+    public void Expect(string part, Action input)
+    {
+        var seen = _lines.Count;
+        input();
+        WaitUntil(() => _lines.Skip(seen).Any(line => line.Contains(part)), $"\"{part}\"");
+    }
 
     public int WaitForExit()
     {
@@ -61,9 +69,12 @@ internal class ChildProcess : IDisposable
         kill.WaitForExit();
     }
 
+    /// <summary>SIGKILL, with no delay. Safe from any thread.</summary>
+    public void Kill() => _process.Kill();
+
     public void Dispose()
     {
-        _process.Kill();
+        Kill();
         _process.WaitForExit();
         _process.Dispose();
     }

@@ -2,11 +2,19 @@ using Lumavex.Content;
 
 namespace Lumavex.Desktop.Tests.Fixtures;
 
-/// <summary>The real program. It sees no display and no sound device but those that it is given.</summary>
+/// <summary>
+/// The real program. It sees no display and no sound device but those that it is given, and file permissions bind it
+/// even when the superuser runs the tests.
+/// </summary>
 internal sealed class GameProcess(IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
-    : ChildProcess("dotnet", [ProgramPath, .. arguments], [.. Isolation, .. environment])
+    : ChildProcess("env", [.. AsOrdinaryUser, "dotnet", ProgramPath, .. arguments], [.. Isolation, .. environment])
 {
     private static readonly string ProgramPath = Path.Combine(AppContext.BaseDirectory, "Lumavex.dll");
+
+    // Reading stays free, since the superuser may be testing in somebody else's home.
+    private static readonly string[] AsOrdinaryUser = Environment.IsPrivilegedProcess
+        ? ["setpriv", "--bounding-set=-dac_override", "--inh-caps=-dac_override"]
+        : [];
 
     private static readonly (string, string?)[] Isolation =
     [
@@ -15,6 +23,9 @@ internal sealed class GameProcess(IEnumerable<string> arguments, params (string 
         ("XDG_RUNTIME_DIR", "/nonexistent"),
         ("SDL_AUDIO_DRIVER", "dummy"),
     ];
+
+    /// <summary>The text of the record that the game loaded at its start.</summary>
+    public string LoadedRecord => Lines.Single(line => line.Contains("The record is ")).Split("The record is ")[1];
 
     /// <summary>Starts the game and waits until its menu takes input.</summary>
     public static GameProcess StartOn(VirtualDisplay display, string dataFolder, params (string, string?)[] environment)
@@ -32,6 +43,14 @@ internal sealed class GameProcess(IEnumerable<string> arguments, params (string 
             throw;
         }
     }
+
+    /// <summary>From the menu, with the keyboard.</summary>
+    public void EnterLevel(VirtualDisplay display) =>
+        Expect("The curtain is up on Level", () => display.Press("Return"));
+
+    /// <summary>Spends one stamina, and gives the flight up before it can change anything else in the record.</summary>
+    /// <remarks>The idle key takes up the first frames of a try, in which a launch is refused.</remarks>
+    public static void LaunchAndGiveUp(VirtualDisplay display) => display.Type("a", "a", "space", "r");
 
     /// <summary>Returns at once for a scene that has been on screen before.</summary>
     public void WaitForScene(string name) => WaitForLine($"The scene \"{name}\" is on screen.");

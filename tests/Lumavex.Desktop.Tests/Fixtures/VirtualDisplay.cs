@@ -40,6 +40,9 @@ public sealed class VirtualDisplay : IDisposable
     /// <param name="key">Its X name, such as Escape.</param>
     public void Press(string key) => Xdotool("windowfocus", "--sync", Window, "key", key);
 
+    /// <summary>Sends keys in one burst to the window that was last pressed in, if it is still there.</summary>
+    public void Type(params string[] keys) => Xdotool(["key", "--delay", "0", .. keys]);
+
     /// <summary>Keeps the window's bottom left corner where it is.</summary>
     public void ResizeWindow(Vector2 size) => Xdotool(
         "windowsize", Window, Whole(size.X), Whole(size.Y), "windowmove", Window, "0", Whole(Height - size.Y));
