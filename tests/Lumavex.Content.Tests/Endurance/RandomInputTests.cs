@@ -67,7 +67,7 @@ public sealed class RandomInputTests(ITestOutputHelper output) : IDisposable
         GameRandom.Seed(bout);
         _player.Services.Settings.HasAds = random.Next(12) != 0;
 
-        var level = random.GetItems([.. Enumerable.Range(1, PlayerData.LevelCount).Where(LevelLibrary.Has)], 1)[0];
+        var level = random.Next(PlayerData.LevelCount) + 1;
         DataManager.SetLastLevel(level, force: true);
         LifeManager.instance.Stamina = random.Next(9);
         LifeManager.instance.AddLevelLife(level, -random.Next(4));
