@@ -1,7 +1,7 @@
 using Lumavex.Content;
 using Lumavex.Content.Tests.Fixtures;
+using Lumavex.Engine.Graphics;
 using Lumavex.Game;
-using SkiaSharp;
 
 namespace Lumavex.Desktop.Tests;
 
@@ -39,11 +39,13 @@ public sealed class PlaythroughTests(VirtualDisplay display) : IClassFixture<Vir
         Launch(FlightState.Dead, "Level 2 is ready.");
         _twin.Run.Until(() => _twin.Flow.State == FlightState.Aiming);
 
+        var route = LevelLibrary.Load(2).Hints.Route.Select(point => Camera.Main!.WorldToScreen(point)).ToList();
+        bool IsRouteMarked() => route.Count(IsGold) > route.Count / 2;
+        Assert.False(IsRouteMarked());
         Click("Hint", "Hint popup is open.");
         Click("Accept", "Hint popup is closed.");
         _twin.Run.Seconds(4);
-        var bulb = _twin.Find("Hint").Rect.ScreenCentre;
-        _game.WaitUntil(() => IsGoldNear(bulb), "the hint's bulb to light up");
+        _game.WaitUntil(IsRouteMarked, "the hint's marks");
         QuitGame();
         Assert.Contains("ads_reward", File.ReadAllText(_data["logs/analytics.jsonl"]));
 
@@ -77,14 +79,16 @@ public sealed class PlaythroughTests(VirtualDisplay display) : IClassFixture<Vir
         _game.Expect(expectedLine, () => display.Click(pixel));
     }
 
+    // The twin's flight is judged first, so that a fault in the level is not taken for one in the window's input.
     private void Launch(FlightState outcome, string expectedLine)
     {
-        Click("Launch", expectedLine);
+        var pixel = _twin.Find("Launch").Rect.ScreenCentre;
+        _twin.Run.Click(pixel);
         _twin.Run.Until(() => !_twin.Flow.Body.IsUnderWay);
         Assert.Equal(outcome, _twin.Flow.State);
+        _game.Expect(expectedLine, () => display.Click(pixel));
     }
 
-    private bool IsGoldNear(Vector2 pixel) => Enumerable.Range(-12, 25)
-        .Select(x => display.ColorAt(pixel + new Vector2(x, 4)))
-        .Any(color => color is SKColor { Red: > 60 } && color.Red > color.Blue + 20);
+    private bool IsGold(Vector2 pixel) => display.ColorAt(pixel) is { Red: > 180, Green: > 140 } color
+        && color.Red > color.Blue + 50;
 }

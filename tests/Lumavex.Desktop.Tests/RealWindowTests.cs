@@ -14,9 +14,10 @@ public sealed class RealWindowTests : IDisposable
         _data.Dispose();
     }
 
+    // The second size takes the button far from where it starts, so seeing it there proves that the resize is done.
     [Theory]
     [InlineData(1280, 720)]
-    [InlineData(500, 700)]
+    [InlineData(400, 700)]
     public void AQuickClickOnTheMenuStartsTheFirstLevel(int width, int height)
     {
         var start = MenuButton.Find("Continue", new Vector2(width, height));

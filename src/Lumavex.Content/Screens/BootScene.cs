@@ -38,7 +38,7 @@ internal static class BootScene
         var popup = new Popup(stage, "Load failure popup", Icons.Warning, Ink.Heart, "");
         popup.AddMessage("游戏文件缺失或已损坏，你的进度不受影响", lines: 1);
         var cause = popup.AddRow("Cause", 104, gap: 0).AddText("", TextSize.Small, Ink.Muted.WithAlpha(0.7f));
-        popup.AddButton("Dismiss", ButtonStyle.Primary, Icons.Check, "知道了").Clicked.Wire(popup.Panel.Hide);
+        popup.AddCloseButton("Dismiss", "知道了");
 
         Scenes.LoadFailed += (sceneName, failure) =>
         {

@@ -39,8 +39,8 @@ internal sealed class LevelHud : Component
         strip.AddStamina(Anchor.Right, new Vector2(-2 * Pitch - 10, 0));
         strip.AddHearts(Anchor.Right, new Vector2(-2 * Pitch - 20 - Counters.Size.X, 0));
 
-        var line = stage.AddChild("Advice").Place(Anchor.Bottom, new Vector2(0, Spacing.Gap), new Vector2(-300, 120));
-        (line.AnchorMin, line.AnchorMax) = (Anchor.BottomLeft, Anchor.BottomRight);
+        var line = stage.AddChild("Advice");
+        line.Add(new Responsive(() => PlaceAdvice(line, stage.Size)));
         _line = line.AddText("", TextSize.Body, Ink.Text, alignment: Anchor.Bottom);
         Action = stage.AddActionButton(() => flow.State);
 
@@ -71,6 +71,15 @@ internal sealed class LevelHud : Component
         };
         var alpha = text == _line.Text ? MathF.Min(_line.Color.A + 4 * GameTime.UnscaledDelta, 0.9f) : 0;
         (_line.Text, _line.Color) = (text, color.WithAlpha(alpha));
+    }
+
+    // A tall window has no room beside the launch button, and plenty above it.
+    private static void PlaceAdvice(UiRect line, Vector2 stage)
+    {
+        var (lift, inset) = stage.Y > stage.X
+            ? (ActionButton.Corner + Spacing.Margin, Spacing.Margin)
+            : (Spacing.Gap, ActionButton.Corner + Spacing.Gap);
+        line.Place(Anchor.Bottom, new Vector2(0, lift), new Vector2(stage.X - 2 * inset, 120));
     }
 
     private void WatchBody() => _flow.Body.onDied.WireThrough(Explain);

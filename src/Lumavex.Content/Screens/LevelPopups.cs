@@ -73,7 +73,7 @@ internal static class LevelPopups
             var offset = new Vector2((index - (prizes.Length - 1) / 2f) * 148, 4);
             var pill = row.AddBox("Prize", Anchor.Centre, offset, new Vector2(132, 52));
             pill.AddFill(Ink.Well, 26);
-            pill.AddCaption(icon, $"+{amount}", color, Ink.Text);
+            Caption.AddTo(pill, icon, $"+{amount}", color, Ink.Text);
         }
     }
 }

@@ -9,6 +9,7 @@ namespace Lumavex.Content.Screens;
 internal static class MenuScene
 {
     private const float ColumnWidth = 460;
+    private const float SystemWidth = 724;
     private const float TallFrom = 1100;
 
     public static void Build()
@@ -83,8 +84,9 @@ internal static class MenuScene
         var left = MathF.Max(Spacing.Margin, stage.Size.X / 2 - 545);
         title.Place(Anchor.Left, new Vector2(left, 185), titleSize);
         column.Place(Anchor.Left, new Vector2(left, -110), columnSize);
-        var centre = new Vector2(left + ColumnWidth + 365 - stage.Size.X / 2, -10);
+        var room = MathF.Min(SystemWidth, stage.Size.X - left - ColumnWidth);
+        var centre = new Vector2(left + ColumnWidth + room / 2 - stage.Size.X / 2, -10);
         system.Position2D = centre / Scenery.StageUnitsPerUnit;
-        system.LocalScale = new Vector3(0.86f);
+        system.LocalScale = new Vector3(0.86f * room / SystemWidth);
     }
 }

@@ -29,7 +29,7 @@ internal static class SettingsPopup
             popup.AddButton("Community", ButtonStyle.Glass, Icons.Link, "玩家社区")
                 .Clicked.Wire(popup.Card.Add(new URLOpener { discordURL = url }).OpenLink);
         }
-        popup.AddButton("Done", ButtonStyle.Primary, Icons.Check, "完成").Clicked.Wire(popup.Panel.Hide);
+        popup.AddCloseButton("Done", "完成");
         popup.Mask.Clicked.Wire(popup.Panel.Hide);
         return popup.Panel;
     }

@@ -21,12 +21,14 @@ public sealed class ButtonSkin(ButtonStyle style, Image face) : Component
 {
     private const float Swiftness = 18;
     private const float Growth = 3.5f;
+    private const float AlphaWhenOff = 0.35f;
 
     private Button _button = null!;
     private CanvasGroup _fade = null!;
     private bool _wasHovered;
     private float _hover;
     private float _press;
+    private float _off;
 
     public bool IsSilent { get; set; }
 
@@ -52,7 +54,7 @@ public sealed class ButtonSkin(ButtonStyle style, Image face) : Component
         var share = 1 - MathF.Exp(-Swiftness * GameTime.UnscaledDelta);
         _hover = Approach(_hover, isHovered ? 1 : 0, share);
         _press = Approach(_press, _button.IsPressed ? 1 : 0, share);
-        _fade.Alpha = Approach(_fade.Alpha, _button.Interactable ? 1 : 0.35f, share);
+        _off = Approach(_off, _button.Interactable ? 0 : 1, share);
         Paint();
     }
 
@@ -69,9 +71,14 @@ public sealed class ButtonSkin(ButtonStyle style, Image face) : Component
     private void Paint()
     {
         var light = 0.2f * _hover * (1 - _press);
-        face.Color = Color.Lerp(style.Top, style.Highlight, light);
-        face.BottomColor = Color.Lerp(style.Bottom, style.Highlight, light * 0.6f);
-        face.BorderColor = Color.Lerp(style.Border, style.Highlight, _hover * 0.85f);
+        face.Color = Shade(style.Top, light, ButtonStyle.Glass.Top);
+        face.BottomColor = Shade(style.Bottom, light * 0.6f, ButtonStyle.Glass.Bottom);
+        face.BorderColor = Shade(style.Border, _hover * 0.85f, ButtonStyle.Glass.Border);
+        _fade.Alpha = float.Lerp(1, AlphaWhenOff, _off);
         face.Rect.LocalScale = new Vector3(1 + (_hover - 2.2f * _press) * 2 * Growth / (face.Rect.Size.X + 60));
     }
+
+    // A button that is off turns to glass, since gold that is merely dimmed looks like mud.
+    private Color Shade(Color atRest, float light, Color whenOff) =>
+        Color.Lerp(Color.Lerp(atRest, style.Highlight, light), whenOff, _off);
 }

@@ -7,9 +7,6 @@ namespace Lumavex.Content.Widgets;
 /// <summary>Turns a placed rectangle into a button.</summary>
 public static class Buttons
 {
-    private const float IconSize = 28;
-    private const float IconGap = 12;
-
     /// <summary>A button with nothing on it yet; see <see cref="Face"/>.</summary>
     public static Button AddButton(this UiRect rect, ButtonStyle style, float cornerRadius = Spacing.ButtonCorner)
     {
@@ -26,7 +23,7 @@ public static class Buttons
     public static Button AddButton(this UiRect rect, ButtonStyle style, Sprite icon, string caption)
     {
         var button = rect.AddButton(style);
-        button.Face().AddCaption(icon, caption, style.Icon, style.Text);
+        Caption.AddTo(button.Face(), icon, caption, style.Icon, style.Text);
         return button;
     }
 
@@ -36,18 +33,6 @@ public static class Buttons
             .AddButton(ButtonStyle.Glass, Spacing.IconButton / 2);
         button.Face().AddIcon(icon, Ink.Text, 25);
         return button;
-    }
-
-    /// <summary>Centres an icon and a text as a pair, going by the text's likely width.</summary>
-    public static Label AddCaption(this UiRect parent, Sprite icon, string text, Color iconColor, Color textColor)
-    {
-        var width = text.Sum(letter => letter == ' ' ? 0.25f : char.IsAscii(letter) ? 0.58f : 1) * TextSize.Button;
-        var left = -(IconSize + IconGap + width) / 2;
-        parent.AddIcon(icon, iconColor, IconSize, offset: new Vector2(left + IconSize / 2, 0));
-
-        var room = new Vector2(width + 80, Spacing.ButtonHeight);
-        return parent.AddBox("Caption", Anchor.Centre, new Vector2(left + IconSize + IconGap + room.X / 2, 0), room)
-            .AddText(text, TextSize.Button, textColor, isBold: true, Anchor.Left);
     }
 
     /// <summary>The part of the button that moves, and that its icon and text belong on.</summary>

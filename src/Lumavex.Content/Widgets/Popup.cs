@@ -58,6 +58,11 @@ public sealed class Popup
     public Button AddButton(string name, ButtonStyle style, Sprite icon, string caption) =>
         AddRow(name, Spacing.ButtonHeight).AddButton(style, icon, caption);
 
+    /// <summary>For a popup that leaves nothing to decide, so the keys that go on elsewhere work here too.</summary>
+    public void AddCloseButton(string name, string caption) =>
+        AddButton(name, ButtonStyle.Primary, Icons.Check, caption).WithKeys(Key.Space, Key.Enter)
+            .Clicked.Wire(Panel.Hide);
+
     /// <summary>A button that is to ask for a video, and says so when there is none to show.</summary>
     public Button AddVideoButton(string name, string caption)
     {

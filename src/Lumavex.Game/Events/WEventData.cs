@@ -28,7 +28,8 @@ public sealed class WEventData
 
     public bool TryGetString(string name, out string value) => TryGet(name, "", out value);
 
-    public bool TryGetSceneObj(string name, [NotNullWhen(true)] out SceneObject? value) => TryGet(name, null, out value);
+    public bool TryGetSceneObj(string name, [NotNullWhen(true)] out SceneObject? value) =>
+        TryGet(name, null, out value);
 
     private void Set<T>(string name, T value) where T : notnull => _values[(name, typeof(T))] = value;
 

@@ -3,7 +3,8 @@ namespace Lumavex.Game;
 /// <summary>One registration on the bus, kept in order to end it.</summary>
 public sealed class WEventHandle
 {
-    internal WEventHandle(string eventName, Action<WEventData> listener) => (EventName, Listener) = (eventName, listener);
+    internal WEventHandle(string eventName, Action<WEventData> listener) =>
+        (EventName, Listener) = (eventName, listener);
 
     internal string EventName { get; }
 

@@ -6,9 +6,10 @@ public sealed class WEventSystem : Component
     private static readonly RunLocal<Tables> Current = new(() => new Tables());
 
     /// <summary>Makes the bus's object. Call it once, after the first scene has loaded.</summary>
-    public static void initialize() => new SceneObject(nameof(WEventSystem)).Add<WEventSystem>().SceneObject.KeepAcrossScenes();
+    public static void initialize() =>
+        new SceneObject(nameof(WEventSystem)).Add<WEventSystem>().SceneObject.KeepAcrossScenes();
 
-    /// <summary>Tells the listeners that the event has at this moment, in order, and gives back the data they saw.</summary>
+    /// <summary>Tells the event's present listeners, in order, and gives back the data they saw.</summary>
     public static WEventData Trigger(string eventName, Action<WEventData>? dataSetting = null)
     {
         var data = GetData();
@@ -44,7 +45,7 @@ public sealed class WEventSystem : Component
             handles[handle.EventName] = remaining;
     }
 
-    /// <summary>Runs the action every frame, after those added earlier and in place of the key's previous one.</summary>
+    /// <summary>Runs the action every frame, after those added earlier. It replaces the key's last one.</summary>
     public static void AddUpdate(string evtKey, Action act)
     {
         RemoveUpdate(evtKey);

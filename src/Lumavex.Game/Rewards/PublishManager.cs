@@ -14,10 +14,11 @@ public sealed class PublishManager : SingletonBehaviour<PublishManager>
     /// <summary>The edition without stamina and hearts, whose only videos are for hints.</summary>
     public bool IsOnlyTipsAd;
 
-    /// <summary>Shows a video. The action runs once, on the main thread, if it was watched; otherwise nothing is told.</summary>
+    /// <summary>Shows a video, and runs the action on the main thread only if it was watched.</summary>
     public void VedioAds(Action? onSucceed)
     {
         SDKAndroid.Instance.HandleEntryAdScenario(AdSceneKey);
-        SDKAndroid.Instance.HandleAdsShow(() => onSucceed?.Invoke(), isCallBackMainThread: true, AdSceneKey, cancelAc: null);
+        SDKAndroid.Instance.HandleAdsShow(
+            () => onSucceed?.Invoke(), isCallBackMainThread: true, AdSceneKey, cancelAc: null);
     }
 }

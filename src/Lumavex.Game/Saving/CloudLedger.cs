@@ -22,7 +22,7 @@ internal static class CloudLedger
 
     public static void NoteLoaded(string text) => Entries = [Fingerprint(text)];
 
-    /// <summary>Noted before the upload, since one that is cut off or reports a failure may still have landed.</summary>
+    /// <summary>Noted before the upload, since one that is cut off or seems to fail may still land.</summary>
     public static void NoteHandedOver(string text) => Entries = [.. Entries, Fingerprint(text)];
 
     /// <summary>Uploads land in order, so nothing handed over before this text can be in the cloud any more.</summary>

@@ -80,7 +80,8 @@ public static class DataManager
     }
 
     /// <summary>Whether a midnight has passed since the time. A text that is no time lies long ago.</summary>
-    public static bool IsOverNextDay(string? time) => TimeText.Read(time) is not { } then || GameTime.LocalNow.Date > then.Date;
+    public static bool IsOverNextDay(string? time) =>
+        TimeText.Read(time) is not { } then || GameTime.LocalNow.Date > then.Date;
 
     /// <summary>Whether a midnight has passed since the time, but not yet two whole days.</summary>
     public static bool IsOverNext1Day(string? time) =>
@@ -120,7 +121,8 @@ public static class DataManager
         SaveData();
     }
 
-    public static int GetLastLevel() => PublishManager.instance.IsGM ? PlayerData.LevelCount : playerData?.LastLevel ?? 1;
+    public static int GetLastLevel() =>
+        PublishManager.instance.IsGM ? PlayerData.LevelCount : playerData?.LastLevel ?? 1;
 
     private static async Task<string> AskCloud()
     {

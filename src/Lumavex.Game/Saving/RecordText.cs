@@ -6,7 +6,7 @@ using System.Text.Json;
 namespace Lumavex.Game;
 
 /// <summary>Turns a record into its compact JSON text and back.</summary>
-/// <remarks>Written out by hand, because reading has to rescue what it can from a damaged record, value by value.</remarks>
+/// <remarks>Written by hand, because reading has to rescue what it can from a damaged record.</remarks>
 public static class RecordText
 {
     // Beyond anything that play can reach, and far enough from overflow that a reward can still be added.

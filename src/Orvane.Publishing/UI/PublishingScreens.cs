@@ -14,7 +14,9 @@ public static class PublishingScreens
         var root = Canvas.Create("Toasts", ToastOrder).AddChild("ToastNotification");
         root.Add(new CanvasGroup());
         root.SceneObject.KeepAcrossScenes();
-        return root.Add(new ToastNotification { _messageTemplate = CreateToastTemplate() });
+
+        // Close to the edge, where it is clear of a popup in the middle of the screen.
+        return root.Add(new ToastNotification { _messageTemplate = CreateToastTemplate(), _margin = new(20, 12) });
     });
 
     public static AntiAddictionScript CreateRealNameForm() => SceneObject.BuildWhole(() =>

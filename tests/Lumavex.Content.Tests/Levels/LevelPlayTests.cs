@@ -45,6 +45,29 @@ public sealed class LevelPlayTests : IDisposable
     }
 
     [Fact]
+    public void Swipes_that_pile_up_during_one_slow_frame_turn_the_aim_as_they_would_one_by_one()
+    {
+        var start = Enter(1).Aim;
+        Vector2[] ends = [RightOfStart + new Vector2(0, 60), RightOfStart + new Vector2(0, -7)];
+        foreach (var end in ends)
+            _game.Drag(RightOfStart, end);
+        var oneByOne = _flow.Aim;
+
+        _flow.Aim = start;
+        foreach (var end in ends)
+        {
+            _game.Run.Post(InputEvent.MouseMove(RightOfStart));
+            _game.Run.Post(InputEvent.Mouse(MouseButton.Left, isDown: true, RightOfStart));
+            _game.Run.Post(InputEvent.MouseMove(end));
+            _game.Run.Post(InputEvent.Mouse(MouseButton.Left, isDown: false, end));
+        }
+        _game.Run.Post(InputEvent.Keyboard(Key.Space, isDown: true));
+        _game.Until(() => _flow.State == FlightState.Flying);
+
+        Assert.Equal(0, Angles.Delta(oneByOne, Angles.OfDirection(_flow.Launcher.PreviewedVelocity)), 0.001f);
+    }
+
+    [Fact]
     public void A_retry_keeps_the_aim_and_the_hints_and_a_held_button_does_not_jerk_the_aim()
     {
         Enter(25);

@@ -42,6 +42,27 @@ public sealed class ScreenTests : GameTest
         Assert.True(Player.Find("Share").IsUsable);
     }
 
+    [Fact]
+    public void TheLaunchButtonActsOnceAsItGoesDownAndLeavesTheAimAlone()
+    {
+        Player.Levels = LevelLibrary.Load;
+        Player.Start(record => record.LastLevel = 11).Click("Continue");
+        var (flow, button) = (Player.Flow, Player.Find("Launch").Rect.ScreenCentre);
+        var aim = flow.Aim = LevelLibrary.Load(11).Solution!.Aim;
+
+        Player.Run.Send(InputEvent.Mouse(MouseButton.Left, isDown: true, button));
+        Player.Run.Send(InputEvent.MouseMove(button + new Vector2(0, 20)));
+        Assert.Equal(FlightState.Flying, flow.State);
+
+        Player.Run.Until(() => flow.Body.Guide.IsOnRing);
+        Player.Run.Send(InputEvent.Mouse(MouseButton.Left, isDown: false, button));
+        Assert.Equal(FlightState.Orbiting, flow.State);
+
+        Player.Run.Send(InputEvent.Mouse(MouseButton.Left, isDown: true, button));
+        Assert.Equal(FlightState.Flying, flow.State);
+        Assert.Equal(aim, flow.Aim, 0.001f);
+    }
+
     [Theory]
     [InlineData(800, 450)]
     [InlineData(1920, 1080)]

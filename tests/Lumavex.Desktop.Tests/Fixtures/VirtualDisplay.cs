@@ -18,7 +18,10 @@ public sealed class VirtualDisplay : IDisposable
         // The server picks a free number, and prints it when it is ready.
         _server = new ChildProcess(
             "Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Root, "-noreset", "-nocursor"]);
+            [
+                "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder.Root,
+                "-noreset", "-nocursor",
+            ]);
         string? Number() => _server.Lines.FirstOrDefault(line => int.TryParse(line, out _));
         _server.WaitUntil(() => Number() is not null, "Xvfb");
         Name = ":" + Number();

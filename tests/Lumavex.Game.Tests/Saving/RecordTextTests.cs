@@ -5,8 +5,10 @@ public sealed class RecordTextTests
     [Fact]
     public void The_text_keeps_its_stored_form()
     {
-        var text = """{"LastLevel":12,"lifeData":{"Stamina":7,"Lifes":[0,9""" + string.Concat(Enumerable.Repeat(",4", 58))
-            + """],"RestartCount":2,"Stamina5TipsCount":0},"SigninDays":3,"LasSiginTime":"2030-01-02 03:04:05","EndlessAdCount":1}""";
+        var text = """{"LastLevel":12,"lifeData":{"Stamina":7,"Lifes":[0,9"""
+            + string.Concat(Enumerable.Repeat(",4", 58))
+            + """],"RestartCount":2,"Stamina5TipsCount":0}"""
+            + ""","SigninDays":3,"LasSiginTime":"2030-01-02 03:04:05","EndlessAdCount":1}""";
 
         Assert.Equal(text, RecordText.Write(RecordText.Read(text)!));
     }

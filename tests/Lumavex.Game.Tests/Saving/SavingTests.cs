@@ -42,7 +42,8 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
     [InlineData("List", Mishap.Stalled)]
     [InlineData("Load", Mishap.Refused)]
     [InlineData("Load", Mishap.Stalled)]
-    public void A_new_installation_that_cannot_ask_the_cloud_leaves_it_alone_and_later_yields_to_it(string call, Mishap mishap)
+    public void A_new_installation_that_cannot_ask_the_cloud_leaves_it_alone_and_later_yields_to_it(
+        string call, Mishap mishap)
     {
         Restart();
         DataManager.SetLastLevel(30);
@@ -79,7 +80,8 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
         _game!.Frames();
 
         Assert.Equal(level, Record.LastLevel);
-        var backups = _installation.Values.Where(pair => pair.Key.Contains("Backup")).Select(pair => pair.Value).ToList();
+        var backups = _installation.Values.Where(pair => pair.Key.Contains("Backup"))
+            .Select(pair => pair.Value).ToList();
         Assert.Equal((inCloud, locally), (backups.Contains("cloud rubbish"), backups.Contains("local rubbish")));
     }
 
@@ -120,7 +122,7 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
         Assert.Equal((stamina, days), (Record.lifeData.Stamina, Record.SigninDays));
     }
 
-    /// <summary>Each save carries its serial number, and each installation remembers which numbers it knew of.</summary>
+    /// <summary>Each save carries its serial number, and each installation remembers those it knew of.</summary>
     [Fact]
     public void No_sequence_of_mishaps_loses_a_save()
     {
@@ -160,7 +162,8 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
                 _game.Seconds(random.Next(3) * 1.2);
             }
         }
-        output.WriteLine($"{starts} starts, {serial} saves, {reinstalls} reinstalls, {cloudWins} records taken from the cloud");
+        output.WriteLine(
+            $"{starts} starts, {serial} saves, {reinstalls} reinstalls, {cloudWins} records taken from the cloud");
     }
 
     private void Reinstall()

@@ -66,11 +66,11 @@ public sealed class ToastTests : IDisposable
         Assert.False(ToastNotification.isStoped);
     }
 
-    // The toast is 580 by 68 with an icon, the margin 20 by 100 and the screen 1280 by 720.
+    // The toast is 580 by 68 with an icon, the margin 20 by 12 and the screen 1280 by 720.
     [Theory]
-    [InlineData(MessageScreenPosition.TopLeft, 310, 586)]
-    [InlineData(MessageScreenPosition.TopCenter, 640, 586)]
-    [InlineData(MessageScreenPosition.BottomRight, 970, 134)]
+    [InlineData(MessageScreenPosition.TopLeft, 310, 674)]
+    [InlineData(MessageScreenPosition.TopCenter, 640, 674)]
+    [InlineData(MessageScreenPosition.BottomRight, 970, 46)]
     [InlineData((MessageScreenPosition)99, 640, 360)]
     public void AToastKeepsItsMarginFromTheEdges(MessageScreenPosition position, float x, float y)
     {

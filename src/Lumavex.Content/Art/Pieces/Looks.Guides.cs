@@ -44,6 +44,16 @@ public static partial class Looks
         return line;
     }
 
+    /// <summary>Where a body is lost, which a window of another shape than the view's lets the player see.</summary>
+    public static void FieldEdge(SceneObject on, Rect field)
+    {
+        var line = on.AddChild("Field edge").Add<LineRenderer>();
+        (line.StartWidth, line.EndWidth, line.SortingOrder) = (0.04f, 0.04f, Depth.Track);
+        line.StartColor = line.EndColor = Hues.Steel.Faded(0.3f);
+        var (min, max) = (new Vector3(field.Min, 0), new Vector3(field.Max, 0));
+        line.Points.AddRange([min, min with { X = max.X }, max, min with { Y = max.Y }, min]);
+    }
+
     /// <summary>A point of the hinted route. Like the other hint marks, it pops up whenever it is activated.</summary>
     public static SceneObject RouteDot(SceneObject on) => HintMark(on, Waypoint);
 

@@ -9,6 +9,7 @@ internal static class Wardrobe
     public static void Dress(LevelFlow flow, Level level)
     {
         Backdrop.Add(level.Chapter, level.Number).Focus = () => flow.Body.Transform.DrawnPosition;
+        Looks.FieldEdge(flow.SceneObject, Playfield.Field);
 
         var hints = flow.SceneObject.AddChild("Hints");
         foreach (var mark in level.Hints.Launch)
