@@ -1,3 +1,5 @@
+using Lumavex.Desktop.Storage;
+using Lumavex.Game;
 using Lumavex.Testing;
 using Xunit.Abstractions;
 
@@ -23,6 +25,13 @@ public sealed class KillTests(ITestOutputHelper output)
         output.WriteLine($"{installations * killsEach} kills: {_halfWritten} left a file half written, "
             + $"{_keptTheLaunch} were followed by the record from after the save");
     }
+
+    private static bool IsBrokenSave(string path) => Path.GetExtension(path) switch
+    {
+        ".json" => PreferenceJson.Read(path) is null,
+        ".data" => RecordText.Read(File.ReadAllText(path)) is null,
+        _ => false,
+    };
 
     private static void KillDuringALaunch(GameProcess game, VirtualDisplay display, string data, int changes)
     {
@@ -58,6 +67,7 @@ public sealed class KillTests(ITestOutputHelper output)
             var onDisk = SavedRecord.In(data.Root);
             string[] sound = [SavedRecord.WithStamina(stamina), SavedRecord.WithStamina(stamina - 1)];
             Assert.Contains(onDisk, sound);
+            Assert.DoesNotContain(Directory.GetFiles(data.Root, "*", SearchOption.AllDirectories), IsBrokenSave);
             var remains = Directory.GetFiles(data.Root, "*.new", SearchOption.AllDirectories).Length;
 
             using var game = GameProcess.StartOn(display, data.Root);
@@ -76,7 +86,9 @@ public sealed class KillTests(ITestOutputHelper output)
 
             game.EnterLevel(display);
             game.WaitUntil(() => SavedRecord.In(data.Root) == game.LoadedRecord, "the start's own save");
-            KillDuringALaunch(game, display, data.Root, random.Next(1, ChangesInASave));
+
+            // The first moments of a save are the most dangerous, so even a short run has them.
+            KillDuringALaunch(game, display, data.Root, random.Next(1, Math.Min(kill + 2, ChangesInASave)));
         }
     }
 }
