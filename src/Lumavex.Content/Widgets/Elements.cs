@@ -9,21 +9,11 @@ public static class Elements
     private const float ShortSide = 720;
 
     /// <summary>
-    /// Makes a canvas and gives a rectangle that covers it and whose shorter side is always 720, so that a tall window
-    /// gets a narrower layout instead of a smaller one.
+    /// Makes a canvas whose shorter side is always 720, so that a tall window gets a narrower layout instead of a
+    /// smaller one.
     /// </summary>
-    public static UiRect CreateStage(string name, int sortingOrder = UiLayer.Screen)
-    {
-        var canvas = Canvas.Create(name, sortingOrder);
-        var stage = canvas.AddChild("Stage");
-        stage.Add(new Responsive(() =>
-        {
-            var zoom = MathF.Min(canvas.Size.X, canvas.Size.Y) / ShortSide;
-            stage.LocalScale = new Vector3(zoom);
-            stage.Size = canvas.Size / zoom;
-        }));
-        return stage;
-    }
+    public static UiRect CreateStage(string name, int sortingOrder = UiLayer.Screen) =>
+        Canvas.Create(name, sortingOrder, room: new Vector2(ShortSide));
 
     public static UiRect AddBox(this UiRect parent, string name, Vector2 anchor, Vector2 offset, Vector2 size) =>
         parent.AddChild(name).Place(anchor, offset, size).PivotAtCentre();

@@ -20,10 +20,12 @@ public enum CanvasRenderMode
 /// <summary>The root of a tree of UI, drawn over the world, later children on top. It scales its content.</summary>
 public sealed class Canvas : Layered<Canvas>
 {
-    /// <summary>The room that the UI can count on. A screen of another shape gives more along one axis.</summary>
     public static Vector2 ReferenceSize => new(1280, 720);
 
-    public static float PixelsPerUnit => MathF.Min(Screen.Size.X / ReferenceSize.X, Screen.Size.Y / ReferenceSize.Y);
+    /// <summary>The room that the content can count on. A screen of another shape gives more along one axis.</summary>
+    public Vector2 Room { get; init; } = ReferenceSize;
+
+    public float PixelsPerUnit => MathF.Min(Screen.Size.X / Room.X, Screen.Size.Y / Room.Y);
 
     public UiRect Rect => (UiRect)Transform;
 
@@ -53,9 +55,9 @@ public sealed class Canvas : Layered<Canvas>
     };
 
     /// <summary>Makes a root object with a canvas, and gives its rectangle to build on.</summary>
-    public static UiRect Create(string name, int sortingOrder = 0)
+    public static UiRect Create(string name, int sortingOrder = 0, Vector2? room = null)
     {
-        var canvas = UiRect.Create(name).Add(new Canvas { SortingOrder = sortingOrder });
+        var canvas = UiRect.Create(name).Add(new Canvas { SortingOrder = sortingOrder, Room = room ?? ReferenceSize });
         canvas.FitToScreen();
         return canvas.Rect;
     }

@@ -66,7 +66,7 @@ internal static class AdLayouts
 
     private static (UiRect Panel, UiRect Moon) CreatePage(string title, float height)
     {
-        var panel = Canvas.Create("Local ad", FullScreenAdOrder).AddVeil(0.88f).AddPanel(760, height);
+        var panel = Canvas.Create("Local ad", FullScreenAdOrder, Room).AddVeil(0.88f).AddPanel(760, height);
         panel.AddRow("Title", 278, 680, 52).AddText(title, 36, Ink, isBold: true);
         panel.AddRow("Explanation", 336, 680, 32).AddText(Explanation, 20, FaintInk);
         return (panel, AddOrbit(panel.AddRow("Orbit", 56, 196, 196)));

@@ -13,6 +13,9 @@ public static class PanelKit
     public const int MinorsOrder = 9300;
     public const int ToastOrder = 9400;
 
+    /// <summary>Just enough for the widest panel, so that a tall window does not shrink them all.</summary>
+    public static Vector2 Room => new(800, 720);
+
     public static Color Night => Color.Hex(0x060A18);
 
     public static Color Navy => Color.Hex(0x17224A);

@@ -11,7 +11,7 @@ public static class PublishingScreens
 
     public static ToastNotification CreateToasts() => SceneObject.BuildWhole(() =>
     {
-        var root = Canvas.Create("Toasts", ToastOrder).AddChild("ToastNotification");
+        var root = Canvas.Create("Toasts", ToastOrder, Room).AddChild("ToastNotification");
         root.Add(new CanvasGroup());
         root.SceneObject.KeepAcrossScenes();
 
@@ -21,7 +21,7 @@ public static class PublishingScreens
 
     public static AntiAddictionScript CreateRealNameForm() => SceneObject.BuildWhole(() =>
     {
-        var canvas = Canvas.Create("AntiAddiction", RealNameOrder);
+        var canvas = Canvas.Create("AntiAddiction", RealNameOrder, Room);
         var panel = canvas.AddVeil(0.85f).AddPanel(640, 500);
         panel.AddRow("Title", 32, 560, 50).AddText("实名认证", 36, Ink, isBold: true);
         panel.AddRow("Reason", 88, 560, 60).AddText("根据未成年人防沉迷的相关规定，\n请填写本人的真实身份信息。", 20, FaintInk);
@@ -37,7 +37,7 @@ public static class PublishingScreens
 
     public static MinorsRestrictionScript CreateMinorsScreen() => SceneObject.BuildWhole(() =>
     {
-        var canvas = Canvas.Create(MinorsRestrictionScript.ObjectName, MinorsOrder);
+        var canvas = Canvas.Create(MinorsRestrictionScript.ObjectName, MinorsOrder, Room);
         var veil = canvas.AddVeil(1);
         var panel = canvas.AddPanel(640, 440);
         panel.AddRow("Icon", 40, 88, 88).Add(new Image { Sprite = Clock });
@@ -56,7 +56,7 @@ public static class PublishingScreens
         var template = UiRect.CreateTemplate("Toast");
         template.Add(new Button()).Clicked.Wire(template.Add(new ToastNotificationMessage()).HideOnClick);
         template.AddChild("Background").Place(Anchor.Centre, Vector2.Zero, new Vector2(580, 68))
-            .Add(new Image { Color = Navy, CornerRadius = 6, BorderWidth = 1.5f, BorderColor = Rim });
+            .Add(new Image { Color = Night, CornerRadius = 6, BorderWidth = 1.5f, BorderColor = Accent });
         template.AddChild("Text").Place(Anchor.Centre, new Vector2(24, 0), new Vector2(500, 64)).AddText("", 24, Ink);
         template.AddChild("Timer").Add(new Image { Color = Accent, CornerRadius = 2.5f });
 

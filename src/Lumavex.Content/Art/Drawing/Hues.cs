@@ -10,7 +10,6 @@ public static class Hues
     public static readonly Color DarkSteel = Color.Hex(0x1B2440);
     public static readonly Color Player = Color.Hex(0x5FE3FF);
     public static readonly Color Gold = Color.Hex(0xFFC94A);
-    public static readonly Color PaleGold = Color.Hex(0xFFF3C4);
     public static readonly Color BlackHole = Color.Hex(0xB070FF);
     public static readonly Color Orbit = Color.Hex(0x7FB2FF);
     public static readonly Color Cannon = Color.Hex(0xFF7043);
