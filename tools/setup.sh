@@ -1,4 +1,4 @@
-# Shared by ./play and ./test: finds what this computer lacks and, on Debian and Ubuntu, installs it.
+# Shared by the scripts: finds what this computer lacks, installs it on Debian and Ubuntu, and builds programs.
 
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 DOTNET_CLI_UI_LANGUAGE=en
 missing=()
@@ -22,6 +22,14 @@ want() {
     "$@" || missing+=($packages)
 }
 
+want_virtual_display() {
+    want xvfb has_command Xvfb
+    want "libgl1 libglx-mesa0 libgl1-mesa-dri" has_library libGLX_mesa.so
+    for library in Xext.so.6 Xcursor.so.1 Xi.so.6 Xfixes.so.3 Xrandr.so.2 Xss.so.1; do
+        want "lib$(tr X x <<<"${library/.so./}")" has_library "lib$library"
+    done
+}
+
 install_missing() {
     [ ${#missing[@]} -gt 0 ] || return 0
     echo "Installing what is missing: ${missing[*]}" >&2
@@ -32,5 +40,15 @@ install_missing() {
     if ! "${apt[@]}" install -y --no-install-recommends "${missing[@]}" >/dev/null; then
         echo "That failed; install them yourself with: sudo apt install ${missing[*]}" >&2
         exit 1
+    fi
+}
+
+# publish PROJECT OUTPUT: silent unless it fails.
+publish() {
+    local report command=(dotnet publish "$1" --output "$2" --verbosity quiet)
+    # Precompiled code starts sooner, but its compiler is not to be had for every system.
+    if ! report=$("${command[@]}" -p:PublishReadyToRun=true 2>&1) && ! report=$("${command[@]}" 2>&1); then
+        echo "$report" >&2
+        return 1
     fi
 }

@@ -17,7 +17,7 @@ internal static class Program
         try
         {
             if (Options.Parse(arguments) is { } options)
-                Launch(options);
+                Launch(options, Play);
             return 0;
         }
         catch (CannotRunException failure)
@@ -27,7 +27,8 @@ internal static class Program
         }
     }
 
-    private static void Launch(Options options)
+    /// <param name="play">Starts a run on the host and ends it. The benchmarks play in their own way.</param>
+    internal static void Launch(Options options, Action<Host, GameWindow, ExitGuard> play)
     {
         var settings = SettingsFolder.Open(options.SettingsPath, Composition.CheckSettings);
         RequireChineseFont();
@@ -45,7 +46,7 @@ internal static class Program
             using var speaker = Speaker.Open();
             var host = Composition.CreateHost(settings);
             using var services = LocalServiceSet.Install(host, data.Root);
-            using var run = new Run(host with
+            host = host with
             {
                 Preferences = preferences,
                 Log = log,
@@ -53,11 +54,8 @@ internal static class Program
                 ScreenSize = window.PixelSize,
                 Audio = speaker?.Mixer,
                 OpenUrl = Browser.Open,
-            });
-            exits.Watch(run);
-            if (preferences.WasDamaged)
-                SaveNotice.Show(SaveNotice.Damaged);
-            new GameLoop(run, window).PlayUntil(() => exits.IsStopRequested);
+            };
+            play(host, window, exits);
         }
         catch (Exception failure) when (failure is not CannotRunException)
         {
@@ -69,6 +67,15 @@ internal static class Program
             throw new CannotRunException(
                 $"The latest progress was not saved; free some space, or make {data.Root} writable.");
         }
+    }
+
+    private static void Play(Host host, GameWindow window, ExitGuard exits)
+    {
+        using var run = new Run(host);
+        exits.Watch(run);
+        if (host.Preferences is PreferenceFile { WasDamaged: true })
+            SaveNotice.Show(SaveNotice.Damaged);
+        new GameLoop(run, window).PlayUntil(() => exits.IsStopRequested);
     }
 
     private static void RequireChineseFont()

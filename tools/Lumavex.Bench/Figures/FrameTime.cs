@@ -1,0 +1,23 @@
+namespace Lumavex.Bench;
+
+/// <summary>The slow frames of a first visit to the busiest level: aiming, the flight and the celebration.</summary>
+internal static class FrameTime
+{
+    public static Figure[] Measure()
+    {
+        var level = Levels.Busiest;
+        var times = WindowedGame.Play(game =>
+        {
+            game.Seconds(2);
+            var flow = game.Enter(level);
+            game.FrameTimes = [];
+            game.Swipe(flow, frames: 5 * WindowedGame.FramesPerSecond);
+            game.Pass(flow, level);
+            return game.FrameTimes;
+        });
+
+        var details = $"{times.Count} frames of level {level.Number}: median {times.Percentile(50):F1} ms, "
+            + $"99th percentile {times.Percentile(99):F1} ms, slowest {times.Max():F1} ms";
+        return [new Figure("frame", times.Percentile(99) / 1000 * WindowedGame.FramesPerSecond, 1, details)];
+    }
+}
