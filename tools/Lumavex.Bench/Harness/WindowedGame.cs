@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Lumavex.Desktop;
 using Lumavex.Desktop.Windowing;
 using Lumavex.Engine.Graphics;
 using Lumavex.Rendering;
@@ -105,6 +104,7 @@ internal sealed class WindowedGame(HeadlessRun run, GameWindow window, SceneRend
                 throw new InvalidOperationException("The swipe did not turn the aim.");
         }
         run.Run.Post(InputEvent.Mouse(MouseButton.Left, isDown: false, At(frames - 1)));
+        Frames();
     }
 
     /// <summary>Flies the level's solution, and stays for the celebration.</summary>
