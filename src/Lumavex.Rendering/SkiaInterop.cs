@@ -15,15 +15,11 @@ internal static unsafe partial class SkiaInterop
     public static void SetShader(this SKPaint paint, SKRuntimeEffect effect, ReadOnlySpan<float> uniforms)
     {
         var data = sk_data_new_with_copy(uniforms, uniforms.Length * sizeof(float));
-        HandOverShader(paint, sk_runtimeeffect_make_shader(effect.Handle, data, 0, 0, 0));
+        var shader = sk_runtimeeffect_make_shader(effect.Handle, data, 0, 0, 0);
+        sk_paint_set_shader(paint.Handle, shader);
+        if (shader != 0)
+            sk_shader_unref(shader);
         sk_data_unref(data);
-    }
-
-    public static void SetGradient(this SKPaint paint, Vector2 from, Vector2 to, Color first, Color last)
-    {
-        ReadOnlySpan<uint> colors = [(uint)first.ToBytes(), (uint)last.ToBytes()];
-        ReadOnlySpan<float> ends = [from.X, from.Y, to.X, to.Y];
-        HandOverShader(paint, sk_shader_new_linear_gradient(ends, colors, 0, 2, SKShaderTileMode.Clamp, 0));
     }
 
     /// <summary>Multiplies whatever the paint's shader gives by a colour.</summary>
@@ -60,13 +56,6 @@ internal static unsafe partial class SkiaInterop
         return (int)record[2] / sizeof(float);
     }
 
-    private static void HandOverShader(SKPaint paint, nint shader)
-    {
-        sk_paint_set_shader(paint.Handle, shader);
-        if (shader != 0)
-            sk_shader_unref(shader);
-    }
-
     [LibraryImport(Library)]
     private static partial nint sk_data_new_with_copy(ReadOnlySpan<float> source, nint byteCount);
 
@@ -79,10 +68,6 @@ internal static unsafe partial class SkiaInterop
 
     [LibraryImport(Library)]
     private static partial void sk_runtimeeffect_get_uniform_from_index(nint effect, int index, nint* record);
-
-    [LibraryImport(Library)]
-    private static partial nint sk_shader_new_linear_gradient(
-        ReadOnlySpan<float> ends, ReadOnlySpan<uint> colors, nint stops, int count, SKShaderTileMode mode, nint matrix);
 
     [LibraryImport(Library)]
     private static partial void sk_shader_unref(nint shader);

@@ -12,12 +12,25 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
     {
         foreach (var (shape, paint, path) in _prepared.GetValue(sprite, Prepare))
         {
-            if (shape.Brush is Brush.Shaded)
-                shaders.Apply(material, paint, canvas);
-            if (shape.Brush is Brush.Solid solid)
-                paint.ColorF = (solid.Color * tint).ToSkia();
-            else
-                paint.SetTint(tint);
+            switch (shape.Brush)
+            {
+                case Brush.Solid solid:
+                    paint.ColorF = (solid.Color * tint).ToSkia();
+                    break;
+                case Brush.Linear linear:
+                    paint.SetLinear(linear.From, linear.To, tint, linear.Stops);
+                    break;
+                case Brush.Radial radial:
+                    paint.SetRadial(radial.Centre, radial.Radius, tint, radial.Stops);
+                    break;
+                case Brush.Shaded:
+                    shaders.Apply(material, paint, canvas);
+                    paint.SetTint(tint);
+                    break;
+                default:
+                    paint.SetTint(tint);
+                    break;
+            }
 
             // Circles and boxes have a quicker way through the GPU than paths.
             if (shape.Outline is Outline.Circle circle)
@@ -62,7 +75,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
 
     private static SKPaint CreatePaint(Shape shape)
     {
-        using var shader = CreateShader(shape.Brush);
+        using var shader = shape.Brush is Brush.Tiled(var texture, var period) ? CreateTiles(texture, period) : null;
         using var dashes = shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
         return new SKPaint
         {
@@ -78,16 +91,6 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
         };
     }
 
-    private static SKShader? CreateShader(Brush brush) => brush switch
-    {
-        Brush.Linear(var from, var to, var stops) => SKShader.CreateLinearGradient(
-            from.ToSkia(), to.ToSkia(), Colors(stops), Places(stops), SKShaderTileMode.Clamp),
-        Brush.Radial(var centre, var radius, var stops) => SKShader.CreateRadialGradient(
-            centre.ToSkia(), radius, Colors(stops), Places(stops), SKShaderTileMode.Clamp),
-        Brush.Tiled(var texture, var period) => CreateTiles(texture, period),
-        _ => null,
-    };
-
     private static SKShader CreateTiles(Texture texture, float period)
     {
         var format = new SKImageInfo(texture.Side, texture.Side, SKColorType.Rgba8888, SKAlphaType.Opaque);
@@ -96,10 +99,6 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
             SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
             SKMatrix.CreateScale(period / texture.Side, period / texture.Side));
     }
-
-    private static SKColor[] Colors((float At, Color Color)[] stops) => [.. stops.Select(stop => stop.Color.ToBytes())];
-
-    private static float[] Places((float At, Color Color)[] stops) => [.. stops.Select(stop => stop.At)];
 
     private readonly record struct PreparedShape(Shape Shape, SKPaint Paint, SKPath? Path);
 }

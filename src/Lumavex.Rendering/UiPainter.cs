@@ -61,15 +61,15 @@ internal sealed class UiPainter(SpritePainter sprites) : IDisposable
         if (area.Size is not { X: > 0, Y: > 0 })
             return;
         var corner = SpritePainter.CornerRadius(area.Size, image.CornerRadius);
-        var top = Faded(image.Color, alpha);
         if (image.BottomColor is { } bottom)
         {
-            _gradient.SetGradient(area.Min with { Y = area.Max.Y }, area.Min, top, Faded(bottom, alpha));
+            var top = area.Min with { Y = area.Max.Y };
+            _gradient.SetLinear(top, area.Min, Color.White.WithAlpha(alpha), (0, image.Color), (1, bottom));
             canvas.DrawRoundRect(area.ToSkia(), corner, corner, _gradient);
         }
-        else if (top.A > 0)
+        else if (image.Color.A > 0)
         {
-            _plain.ColorF = top.ToSkia();
+            _plain.ColorF = Faded(image.Color, alpha).ToSkia();
             canvas.DrawRoundRect(area.ToSkia(), corner, corner, _plain);
         }
 

@@ -39,7 +39,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         // GLX answers every name with a stub, and Skia would crash calling the ones that it takes for EGL's.
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions) is not { } gpu)
+        if (functions is null || GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true }) is not { } gpu)
             return null;
 
         gpu.SetResourceCacheLimit(GpuCacheBytes);

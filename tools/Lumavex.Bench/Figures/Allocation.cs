@@ -1,3 +1,5 @@
+using Lumavex.Game;
+
 namespace Lumavex.Bench;
 
 /// <summary>The managed bytes that steady frames allocate, on all threads, drawing and sound included.</summary>

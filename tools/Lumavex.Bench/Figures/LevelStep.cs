@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumavex.Game;
 using nkast.Aether.Physics2D.Dynamics;
 using AetherVector = nkast.Aether.Physics2D.Common.Vector2;
 

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Lumavex.Content.Tests;
+using Lumavex.Game;
 
 namespace Lumavex.Bench;
 

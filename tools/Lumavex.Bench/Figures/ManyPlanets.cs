@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumavex.Game;
 
 namespace Lumavex.Bench;
 

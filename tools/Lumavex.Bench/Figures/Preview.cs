@@ -1,4 +1,5 @@
 using BenchmarkDotNet.Attributes;
+using Lumavex.Game;
 
 namespace Lumavex.Bench;
 

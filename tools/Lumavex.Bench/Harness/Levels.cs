@@ -1,3 +1,5 @@
+using Lumavex.Game;
+
 namespace Lumavex.Bench;
 
 /// <summary>The levels that are measured.</summary>

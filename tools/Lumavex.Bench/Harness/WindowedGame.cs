@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Lumavex.Desktop.Windowing;
 using Lumavex.Engine.Graphics;
+using Lumavex.Game;
 using Lumavex.Rendering;
 
 namespace Lumavex.Bench;
