@@ -6,13 +6,14 @@ namespace Lumavex.Rendering;
 public sealed class SceneRenderer : IDisposable
 {
     private readonly ShaderLibrary _shaders = new();
+    private readonly TextureCache _textures = new();
     private readonly SpritePainter _sprites;
     private readonly LinePainter _lines;
     private readonly UiPainter _ui;
 
     public SceneRenderer()
     {
-        _sprites = new SpritePainter(_shaders);
+        _sprites = new SpritePainter(_shaders, _textures);
         _lines = new LinePainter(_shaders);
         _ui = new UiPainter(_sprites);
     }
@@ -36,12 +37,15 @@ public sealed class SceneRenderer : IDisposable
         if (Cursor.Image is { Mode: CursorMode.Software } cursor && Cursor.IsShown)
             DrawCursor(canvas, cursor);
         canvas.RestoreToCount(outer);
+        _textures.DropUnused();
     }
 
     public void Dispose()
     {
         _ui.Dispose();
         _lines.Dispose();
+        _sprites.Dispose();
+        _textures.Dispose();
         _shaders.Dispose();
     }
 

@@ -22,10 +22,12 @@ public static class Snapshot
         var bitmap = new SKBitmap((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(bitmap);
         using var shaders = new ShaderLibrary();
+        using var textures = new TextureCache();
+        using var painter = new SpritePainter(shaders, textures);
         canvas.Clear();
         canvas.Translate((size / 2).ToSkia());
         canvas.Scale(1, -1);
-        new SpritePainter(shaders).Draw(canvas, sprite, Color.White);
+        painter.Draw(canvas, sprite, Color.White);
         return bitmap;
     }
 

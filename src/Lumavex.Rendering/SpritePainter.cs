@@ -3,51 +3,45 @@ using System.Runtime.CompilerServices;
 namespace Lumavex.Rendering;
 
 /// <summary>Draws sprites in their own coordinates.</summary>
-internal sealed class SpritePainter(ShaderLibrary shaders)
+internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures) : IDisposable
 {
+    // Skia makes one GPU program for an upright circle and another for a turned one. Turned by this much, all are alike.
+    private const float UnseenRadians = 1e-5f;
+
     // Weak, so that what Skia holds for a sprite goes when the sprite does.
     private readonly ConditionalWeakTable<Sprite, PreparedShape[]> _prepared = [];
+    private readonly SKPaint _paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
 
     public void Draw(SKCanvas canvas, Sprite sprite, Color tint, Material? material = null)
     {
-        foreach (var (shape, paint, path) in _prepared.GetValue(sprite, Prepare))
+        var view = canvas.LocalClipBounds;
+        foreach (var (shape, bounds, stencil) in _prepared.GetValue(sprite, Prepare))
         {
-            switch (shape.Brush)
+            if (!view.IntersectsWith(bounds))
+                continue;
+            Dip(shape, tint, material, canvas);
+            _paint.IsAntialias = stencil is null && shape.Brush is not Brush.Tiled;
+            (_paint.IsStroke, _paint.StrokeWidth) = (shape.StrokeWidth > 0, shape.StrokeWidth);
+            if (stencil is not null)
             {
-                case Brush.Solid solid:
-                    paint.ColorF = (solid.Color * tint).ToSkia();
-                    break;
-                case Brush.Linear linear:
-                    paint.SetLinear(linear.From, linear.To, tint, linear.Stops);
-                    break;
-                case Brush.Radial radial:
-                    paint.SetRadial(radial.Centre, radial.Radius, tint, radial.Stops);
-                    break;
-                case Brush.Shaded:
-                    shaders.Apply(material, paint, canvas);
-                    paint.SetTint(tint);
-                    break;
-                default:
-                    paint.SetTint(tint);
-                    break;
-            }
-
-            // Circles and boxes have a quicker way through the GPU than paths.
-            if (shape.Outline is Outline.Circle circle)
-            {
-                canvas.DrawCircle(circle.Centre.ToSkia(), circle.Radius, paint);
+                stencil.Draw(canvas, _paint);
             }
             else if (shape.Outline is Outline.Box box)
             {
                 var corner = CornerRadius(box.Size, box.CornerRadius);
-                canvas.DrawRoundRect(Rect.Around(box.Centre, box.Size).ToSkia(), corner, corner, paint);
+                canvas.DrawRoundRect(Rect.Around(box.Centre, box.Size).ToSkia(), corner, corner, _paint);
             }
-            else if (path is not null)
+            else if (shape.Outline is Outline.Circle circle)
             {
-                canvas.DrawPath(path, paint);
+                canvas.Save();
+                canvas.RotateRadians(UnseenRadians);
+                canvas.DrawCircle(circle.Centre.ToSkia(), circle.Radius, _paint);
+                canvas.Restore();
             }
         }
     }
+
+    public void Dispose() => _paint.Dispose();
 
     /// <summary>Limits a radius so that a box becomes a pill, where Skia would make it an ellipse.</summary>
     public static float CornerRadius(Vector2 size, float wanted) => MathF.Min(wanted, MathF.Min(size.X, size.Y) / 2);
@@ -58,47 +52,80 @@ internal sealed class SpritePainter(ShaderLibrary shaders)
         for (var i = 0; i < shapes.Length; i++)
         {
             var shape = sprite.Shapes[i];
-            shapes[i] = new PreparedShape(shape, CreatePaint(shape), ParsePath(shape.Outline, sprite));
+            var stroke = new Vector2(shape.StrokeWidth);
+            shapes[i] = shape switch
+            {
+                // These have a quick way of their own through the GPU.
+                { Dash: null, Outline: Outline.Circle(var radius, var centre) } =>
+                    new(shape, Rect.Around(centre, new Vector2(2 * radius) + stroke).ToSkia(), null),
+                { Dash: null, Outline: Outline.Box box } =>
+                    new(shape, Rect.Around(box.Centre, box.Size + stroke).ToSkia(), null),
+                _ => PrepareStencil(shape, sprite),
+            };
         }
         return shapes;
     }
 
-    private static SKPath? ParsePath(Outline outline, Sprite sprite)
+    private static PreparedShape PrepareStencil(Shape shape, Sprite sprite)
     {
-        if (outline is not Outline.Path { Data: var data })
-            return null;
-        var path = SKPath.ParseSvgPathData(data);
-        if (path is null)
-            Log.Error($"The sprite \"{sprite.Name}\" has a path that cannot be read: {data}");
-        return path;
-    }
-
-    private static SKPaint CreatePaint(Shape shape)
-    {
-        using var shader = shape.Brush is Brush.Tiled(var texture, var period) ? CreateTiles(texture, period) : null;
         using var dashes = shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
-        return new SKPaint
+        var stencil = new Stencil(ToPath(shape.Outline, sprite), new SKPaint
         {
-            IsAntialias = shape.Brush is not Brush.Tiled,
-            IsDither = shape.Brush is Brush.Linear or Brush.Radial,
+            IsAntialias = true,
             IsStroke = shape.StrokeWidth > 0,
             StrokeWidth = shape.StrokeWidth,
             StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round,
-            BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver,
-            Shader = shader,
             PathEffect = dashes,
-        };
+        });
+        return new PreparedShape(shape, stencil.Bounds, stencil);
     }
 
-    private static SKShader CreateTiles(Texture texture, float period)
+    private static SKPath ToPath(Outline outline, Sprite sprite)
     {
-        var format = new SKImageInfo(texture.Side, texture.Side, SKColorType.Rgba8888, SKAlphaType.Opaque);
-        using var image = SKImage.FromPixelCopy(format, texture.Pixels);
-        return image.ToShader(
-            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, new SKSamplingOptions(SKFilterMode.Linear),
-            SKMatrix.CreateScale(period / texture.Side, period / texture.Side));
+        using var builder = new SKPathBuilder();
+        switch (outline)
+        {
+            case Outline.Circle(var radius, var centre):
+                builder.AddCircle(centre.X, centre.Y, radius);
+                break;
+            case Outline.Box box:
+                var corner = CornerRadius(box.Size, box.CornerRadius);
+                builder.AddRoundRect(Rect.Around(box.Centre, box.Size).ToSkia(), corner, corner);
+                break;
+            case Outline.Path(var data):
+                if (SKPath.ParseSvgPathData(data) is { } path)
+                    return path;
+                Log.Error($"The sprite \"{sprite.Name}\" has a path that cannot be read: {data}");
+                break;
+        }
+        return builder.Detach();
     }
 
-    private readonly record struct PreparedShape(Shape Shape, SKPaint Paint, SKPath? Path);
+    private void Dip(Shape shape, Color tint, Material? material, SKCanvas canvas)
+    {
+        _paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        _paint.IsDither = shape.Brush is Brush.Linear or Brush.Radial;
+        _paint.SetTint(shape.Brush is Brush.Tiled or Brush.Shaded ? tint : Color.White);
+        switch (shape.Brush)
+        {
+            case Brush.Solid solid:
+                (_paint.Shader, _paint.ColorF) = (null, (solid.Color * tint).ToSkia());
+                break;
+            case Brush.Linear linear:
+                _paint.SetLinear(linear.From, linear.To, tint, linear.Stops);
+                break;
+            case Brush.Radial radial:
+                _paint.SetRadial(radial.Centre, radial.Radius, tint, radial.Stops);
+                break;
+            case Brush.Tiled tiled:
+                _paint.Shader = textures.ShaderOf(tiled);
+                break;
+            case Brush.Shaded:
+                shaders.Apply(material, _paint, canvas);
+                break;
+        }
+    }
+
+    private readonly record struct PreparedShape(Shape Shape, SKRect Bounds, Stencil? Stencil);
 }

@@ -1,14 +1,21 @@
 using Lumavex.Content.Widgets;
 using Lumavex.Engine.Audio;
+using Lumavex.Engine.Graphics;
 using Lumavex.Engine.UI;
 using Lumavex.Game;
 using Orvane.Publishing;
 
 namespace Lumavex.Content.Screens;
 
-/// <summary>Sets up what lasts for the whole run, and shows the title while the record loads.</summary>
+/// <summary>Sets up what lasts for the whole run, and shows the title if the record is slow to load.</summary>
 internal static class BootScene
 {
+    // The record is usually there at once, and the title would only flash.
+    private const float SplashDelay = 0.5f;
+
+    // The screen is as dark as the curtain already, so that only has to lift.
+    private static readonly TransitionSettings Entrance = new() { EntryFade = 0, AfterEntryFade = 0, BeforeExitFade = 0 };
+
     public static void Build()
     {
         PublishingLayer.AddToScene();
@@ -17,7 +24,7 @@ internal static class BootScene
             .Add(new PublishManager { IsGM = edition.IsGM, IsOnlyTipsAd = edition.IsOnlyTipsAd });
 
         var loading = new SceneObject("Loading").Add<Loading>();
-        loading.OnLoaded.Wire(loading.AddWayTo(GameScenes.Menu).Play);
+        loading.OnLoaded.Wire(loading.AddWayTo(GameScenes.Menu, Entrance).Play);
 
         // After the loading component, which reads the stored volume.
         var sound = new SceneObject("Sound");
@@ -25,8 +32,8 @@ internal static class BootScene
         sound.KeepAcrossScenes();
         AddFailureNotice();
 
-        Scenery.AddSky(chapter: 1);
-        var stage = Elements.CreateStage("Splash");
+        new SceneObject("Camera").Add(new Camera { Background = Ink.Night });
+        var stage = Elements.CreateStage("Splash").AddChild("Title").Stretch().SlideIn(SplashDelay, default);
         stage.AddWordmark(Anchor.Centre, new Vector2(0, 40));
         LoadingScene.AddSpinner(stage, new Vector2(0, -110));
     }

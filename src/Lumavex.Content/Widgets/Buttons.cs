@@ -39,8 +39,11 @@ public static class Buttons
     public static UiRect Face(this Button button) => (UiRect)button.Rect.Children[0];
 
     /// <summary>Gives the object a feedback player that goes to a scene, without wiring anything to it.</summary>
-    public static FeedbackPlayer AddWayTo(this Component holder, string sceneName) => holder.SceneObject.Add(
-        new FeedbackPlayer { Feedbacks = [new LoadSceneFeedback { DestinationSceneName = sceneName }] });
+    public static FeedbackPlayer AddWayTo(this Component holder, string sceneName, TransitionSettings? timing = null) =>
+        holder.SceneObject.Add(new FeedbackPlayer
+        {
+            Feedbacks = [new LoadSceneFeedback { DestinationSceneName = sceneName, Transition = timing ?? new() }],
+        });
 
     public static Button LeadsTo(this Button button, string sceneName)
     {

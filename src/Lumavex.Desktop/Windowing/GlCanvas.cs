@@ -8,7 +8,8 @@ namespace Lumavex.Desktop.Windowing;
 internal sealed unsafe class GlCanvas : IDisposable
 {
     private const int StencilBits = 8;
-    private const long GpuCacheBytes = 32 << 20;
+    private const int GlyphAtlasBytes = 4 << 20;
+    private const long CacheBytesPerPixel = 4;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
@@ -39,10 +40,10 @@ internal sealed unsafe class GlCanvas : IDisposable
         // GLX answers every name with a stub, and Skia would crash calling the ones that it takes for EGL's.
         using var functions = GRGlInterface.Create(
             name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
-        if (functions is null || GRContext.CreateGl(functions, new GRContextOptions { AvoidStencilBuffers = true }) is not { } gpu)
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes };
+        if (functions is null || GRContext.CreateGl(functions, options) is not { } gpu)
             return null;
 
-        gpu.SetResourceCacheLimit(GpuCacheBytes);
         SDL_GL_SetSwapInterval(1);
         return new GlCanvas(window, context, gpu);
     }
@@ -52,6 +53,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         if (_target?.Size != pixelSize)
         {
             _target?.Surface.Dispose();
+            _gpu.SetResourceCacheLimit(GlyphAtlasBytes + (long)(pixelSize.X * pixelSize.Y) * CacheBytesPerPixel);
             var buffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
             using var screen = new GRBackendRenderTarget((int)pixelSize.X, (int)pixelSize.Y, 0, StencilBits, buffer);
             var surface = SKSurface.Create(_gpu, screen, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Lumavex.Engine.Graphics;
 
 namespace Lumavex.Content;
@@ -11,7 +12,7 @@ internal sealed class Nebula
     private const int Pixels = 512;
     private const int LatticeSide = 128;
 
-    public static readonly IReadOnlyList<Nebula> Chapters =
+    private static readonly Nebula[] Chapters =
     [
         new(seed: 3, night: 0x050919, gas: 0x15327A, glow: 0x1E7FA8),
         new(seed: 14, night: 0x030D14, gas: 0x0B4552, glow: 0x2A8A6E),
@@ -30,22 +31,21 @@ internal sealed class Nebula
         foreach (ref var value in _lattice.AsSpan())
             value = random.NextSingle();
         (_night, _gas, _glow) = (Color.Hex(night), Color.Hex(gas), Color.Hex(glow));
-        Texture = new Texture(Pixels, ColorAt);
-        var size = new Vector2(Period);
-        Tile = new Sprite("Nebula", size, new Shape(new Outline.Box(size), new Brush.Tiled(Texture, Period)));
+        var (texture, size) = (new Texture(Pixels, ColorAt), new Vector2(Period));
+        Tile = new Sprite("Nebula", size, new Shape(new Outline.Box(size), new Brush.Tiled(texture, Period)));
     }
-
-    public Texture Texture { get; }
 
     public Sprite Tile { get; }
 
-    public static Nebula Of(int chapter) => Chapters[(Math.Max(chapter, 1) - 1) % Chapters.Count];
+    public static Nebula Of(int chapter) => Chapters[(Math.Max(chapter, 1) - 1) % Chapters.Length];
 
     private static float Ramp(float from, float to, float value) =>
         Ease(Math.Clamp((value - from) / (to - from), 0, 1));
 
     private static float Ease(float share) => share * share * (3 - 2 * share);
 
+    // A scene waits for this, and it is over before the runtime would think of optimising it.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Color ColorAt(Vector2 point)
     {
         var (x, y) = (point.X, point.Y);
@@ -63,6 +63,7 @@ internal sealed class Nebula
         return Color.Lerp(gas, _glow, 0.56f * thickness * filament * filament);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private float Clouds(float x, float y, int cells, int octaves, int layer)
     {
         float sum = 0, total = 0, weight = 1;
@@ -74,16 +75,18 @@ internal sealed class Nebula
         return sum / total;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private float Noise(float x, float y, int cells, int start)
     {
         (x, y) = (x + 2 * cells, y + 2 * cells);
         var (across, up) = (Ease(x - (int)x), Ease(y - (int)y));
-        var (left, right) = (start + (int)x % cells, start + ((int)x + 1) % cells);
-        var (below, above) = ((int)y % cells * LatticeSide, ((int)y + 1) % cells * LatticeSide);
+        var (column, row) = ((int)x % cells, (int)y % cells);
+        var (left, right) = (start + column, start + (column + 1 == cells ? 0 : column + 1));
+        var (below, above) = (row * LatticeSide, (row + 1 == cells ? 0 : row + 1) * LatticeSide);
         var lower = float.Lerp(Knot(below + left), Knot(below + right), across);
         var upper = float.Lerp(Knot(above + left), Knot(above + right), across);
         return float.Lerp(lower, upper, up);
     }
 
-    private float Knot(int index) => _lattice[index % _lattice.Length];
+    private float Knot(int index) => _lattice[(uint)index % (LatticeSide * LatticeSide)];
 }
