@@ -6,7 +6,7 @@ namespace Lumavex.Rendering;
 internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures) : IDisposable
 {
     // Skia makes one GPU program for an upright circle and another for a turned one. Turned by this much, all are alike.
-    private const float UnseenRadians = 1e-5f;
+    private const float UnseenRadians = 3e-5f;
 
     // Weak, so that what Skia holds for a sprite goes when the sprite does.
     private readonly ConditionalWeakTable<Sprite, PreparedShape[]> _prepared = [];

@@ -8,8 +8,8 @@ namespace Lumavex.Desktop.Windowing;
 internal sealed unsafe class GlCanvas : IDisposable
 {
     private const int StencilBits = 8;
-    private const int GlyphAtlasBytes = 4 << 20;
-    private const long CacheBytesPerPixel = 4;
+    private const int GlyphAtlasBytes = 1 << 20;
+    private const long CacheBytesPerPixel = 6;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;

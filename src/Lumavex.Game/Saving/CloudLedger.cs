@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Lumavex.Game;
@@ -33,5 +33,5 @@ internal static class CloudLedger
     }
 
     private static string Fingerprint(string text) =>
-        Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(text)), 0, 8);
+        Convert.ToHexStringLower(XxHash64.Hash(Encoding.UTF8.GetBytes(text)));
 }

@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 using Orvane.Publishing.Sdk;
 
@@ -29,7 +29,7 @@ public sealed class LocalCloud(string directory, bool answerAtOnce = false) : IA
 
     // Hashed, so that no user id can name a path.
     public Task ExternalLogin(string userId) => AnswerAsAccounts(() => _account = new AccountFolder(
-        Path.Combine(directory, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(userId)), 0, 16))));
+        Path.Combine(directory, Convert.ToHexStringLower(XxHash64.Hash(Encoding.UTF8.GetBytes(userId))))));
 
     public Task<IReadOnlyList<string>> ListPersonas() => AnswerAsAccounts(() => SignedIn.ListPersonas());
 

@@ -6,7 +6,7 @@ namespace Lumavex.Bench;
 internal static class Levels
 {
     public static IReadOnlyList<Level> All { get; } =
-        [.. Enumerable.Range(1, PlayerData.LevelCount).Where(LevelLibrary.Has).Select(LevelLibrary.Load)];
+        [.. Enumerable.Range(1, PlayerData.LevelCount).Select(LevelLibrary.Load)];
 
     /// <summary>The one with the most pieces, and among equals the one whose pieces cover the most ground.</summary>
     public static Level Busiest { get; } = All.MaxBy(level =>
