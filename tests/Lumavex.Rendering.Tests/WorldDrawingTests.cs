@@ -109,7 +109,7 @@ public sealed class WorldDrawingTests : IDisposable
     {
         Show(new Shape(Square, new Brush.Shaded())).Material = new Material(new Shader("Typo", "half4 main("));
         Show(new Shape(new Outline.Path("not a path"), Color.White));
-        using var surface = SKSurface.Create(new SKImageInfo(8, 8));
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
         using var renderer = new SceneRenderer();
 
         renderer.Draw(surface.Canvas);
