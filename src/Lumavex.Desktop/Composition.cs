@@ -15,7 +15,7 @@ internal static class Composition
         Version = typeof(Composition).Assembly.GetName().Version!.ToString(3),
     };
 
-    /// <summary>Reads every settings file as its type, so that a mistake is reported before the window opens.</summary>
+    /// <summary>Reads every settings file as its type, so that a mistake is reported before the window shows.</summary>
     /// <exception cref="SettingsException">One of them cannot be used.</exception>
     public static void CheckSettings(ISettingsSource settings)
     {

@@ -9,7 +9,7 @@ using Lumavex.Rendering.Text;
 
 namespace Lumavex.Desktop;
 
-/// <summary>Checks what the game needs, cheapest first, then opens the window and plays until it closes.</summary>
+/// <summary>Checks what the game needs, opens the window and plays until it closes.</summary>
 internal static class Program
 {
     private static int Main(string[] arguments)
@@ -30,10 +30,10 @@ internal static class Program
     /// <param name="play">Starts a run on the host and ends it. The benchmarks play in their own way.</param>
     internal static void Launch(Options options, Action<Host, GameWindow, ExitGuard> play)
     {
-        var settings = SettingsFolder.Open(options.SettingsPath, Composition.CheckSettings);
-        RequireChineseFont();
         using var data = DataFolder.Open(options.DataPath);
         using var exits = new ExitGuard(new RollingFile(data.CrashLog));
+        var (settings, opened) = CheckAndOpenWindow(options.SettingsPath);
+        using var window = opened;
         var log = new GameLog(new RollingFile(data.LogFile));
         Log.Configure(log, options.Verbose);
         using var preferences = PreferenceFile.Open(data.PreferenceFile, TimeProvider.System);
@@ -42,7 +42,6 @@ internal static class Program
         try
         {
             _ = WarmUp.InBackground();
-            using var window = new GameWindow();
             using var speaker = Speaker.Open();
             var host = Composition.CreateHost(settings);
             using var services = LocalServiceSet.Install(host, data.Root);
@@ -76,6 +75,24 @@ internal static class Program
         if (host.Preferences is PreferenceFile { WasDamaged: true })
             SaveNotice.Show(SaveNotice.Damaged);
         new GameLoop(run, window).PlayUntil(() => exits.IsStopRequested);
+    }
+
+    // Each of the three takes a good part of the start, so they run side by side.
+    private static (SettingsFolder, GameWindow) CheckAndOpenWindow(string settingsPath)
+    {
+        var settings = Task.Run(() => SettingsFolder.Open(settingsPath, Composition.CheckSettings));
+        var font = Task.Run(RequireChineseFont);
+        GameWindow window;
+        try
+        {
+            window = new GameWindow();
+        }
+        finally
+        {
+            // Their faults come first: without a font library the window fails too, and less helpfully.
+            Task.WhenAll(settings, font).GetAwaiter().GetResult();
+        }
+        return (settings.Result, window);
     }
 
     private static void RequireChineseFont()

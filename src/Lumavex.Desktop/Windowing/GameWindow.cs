@@ -12,6 +12,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* _window;
     private readonly GlCanvas _canvas;
     private readonly WindowCursor _cursor;
+    private bool _hasAppeared;
 
     /// <exception cref="CannotRunException">There is no display, or it has no OpenGL.</exception>
     public GameWindow()
@@ -24,7 +25,7 @@ internal sealed unsafe class GameWindow : IDisposable
             (int)size.X,
             (int)size.Y,
             SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
-                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+                | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
         _canvas = (_window is null ? null : GlCanvas.Create(_window)) ?? throw new CannotRunException(
             $"OpenGL could not be started ({SDL_GetError()}); install a graphics driver "
             + "(on Debian and Ubuntu: sudo apt install libgl1 libgl1-mesa-dri).");
@@ -80,8 +81,10 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>The window appears with its first picture.</summary>
     public void Show(SceneRenderer renderer)
     {
+        _hasAppeared = _hasAppeared || SDL_ShowWindow(_window);
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
         _cursor.Follow();

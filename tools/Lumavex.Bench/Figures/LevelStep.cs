@@ -42,13 +42,19 @@ internal static class LevelStep
         return total.TotalMicroseconds / (frames * StepsPerFrame);
     }
 
-    // Nothing but gravity acts here, and the scenery stands still.
+    // Nothing but gravity acts here, from where the pieces start. What scenery carries goes round its pivot.
     private static double FlyBare(Level level, int steps)
     {
         RoundSpec[] pieces = [level.Start, .. level.AllPieces.OfType<RoundSpec>()];
         var world = new World(AetherVector.Zero);
-        foreach (var piece in pieces)
-            world.CreateCircle(piece.Radius, 1, ToAether(piece.At), BodyType.Kinematic).FixtureList[0].IsSensor = true;
+        var bodies = pieces.ToDictionary(
+            piece => piece, piece => world.CreateCircle(piece.Radius, 1, ToAether(piece.At), BodyType.Kinematic));
+        foreach (var piece in bodies.Values)
+            piece.FixtureList[0].IsSensor = true;
+        var carried = level.Pieces.OfType<ScenerySpec>()
+            .SelectMany(scenery => scenery.Carries.OfType<RoundSpec>(), (scenery, piece) =>
+                (bodies[piece], ToAether(scenery.At), float.DegreesToRadians(scenery.Speed)))
+            .ToArray();
 
         var direction = Angles.ToDirection(level.Solution!.Aim);
         var muzzle = level.Start.At + direction * Launcher.MuzzleDistance;
@@ -61,6 +67,8 @@ internal static class LevelStep
         var start = Stopwatch.GetTimestamp();
         for (var step = 0; step < steps; step++)
         {
+            foreach (var (piece, pivot, speed) in carried)
+                piece.LinearVelocity = new AetherVector(pivot.Y - piece.Position.Y, piece.Position.X - pivot.X) * speed;
             var force = AetherVector.Zero;
             foreach (var (place, mass) in pulls)
             {

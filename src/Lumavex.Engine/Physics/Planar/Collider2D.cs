@@ -14,6 +14,7 @@ public abstract class Collider2D : ColliderBase
     private Body? _ownBody;
     private Fit _fit;
     private (int Version, Vector2 Offset, Vector2 Size) _seen;
+    private Seat? _seat;
 
     /// <summary>The shape's centre in its object's space.</summary>
     public Vector2 Offset { get; set; }
@@ -44,6 +45,10 @@ public abstract class Collider2D : ColliderBase
             return;
         _seen = now;
 
+        // A fixture goes where its body goes, so only a change of its place on the body matters.
+        if (_seat is { } seat && seat == SeatOn(seat.Body))
+            return;
+
         var body = AttachedBody is { Native: not null } attached ? attached : null;
         var frame = body?.Transform ?? Transform;
         var fit = new Fit(
@@ -60,6 +65,7 @@ public abstract class Collider2D : ColliderBase
             _fixture.Tag = this;
         }
         _ownBody?.PlaceAt(Transform);
+        _seat = body is null ? null : SeatOn(body.Transform);
     }
 
     internal void Detach()
@@ -68,7 +74,7 @@ public abstract class Collider2D : ColliderBase
             _ownBody.World.Remove(_ownBody);
         else
             _fixture?.Body.Remove(_fixture);
-        (_fixture, _ownBody) = (null, null);
+        (_fixture, _ownBody, _seat) = (null, null, null);
     }
 
     protected sealed override void WhenEnabled() => World2D.Current.Add(this);
@@ -84,6 +90,17 @@ public abstract class Collider2D : ColliderBase
     private protected abstract float DistanceTo(Vector2 fromCentre, Vector2 size);
 
     private protected abstract float OwnGyration(Vector2 size);
+
+    // Null for a collider that is not right below the body, whose fit is worked out at every move.
+    private Seat? SeatOn(Transform body) => Transform.Parent == body
+        ? new Seat(
+            body, body.Scale, Transform.LocalPosition, Transform.LocalRotation, Transform.LocalScale, Offset, LocalSize)
+        : null;
+
+    /// <summary>All that the fit of a collider right below its body depends on.</summary>
+    private readonly record struct Seat(
+        Transform Body, Vector3 BodyScale, Vector3 Position, Quaternion Rotation, Vector3 Scale, Vector2 Offset,
+        Vector2 Size);
 
     /// <summary>Where the shape sits on its body.</summary>
     private readonly record struct Fit(Vector2 Centre, float Radians, Vector2 Size)

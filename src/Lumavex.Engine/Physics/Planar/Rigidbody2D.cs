@@ -40,6 +40,8 @@ public sealed class Rigidbody2D : RigidbodyBase
 
     internal Body? Native { get; private set; }
 
+    private bool IsAtRest => IsKinematic && Velocity == Vector2.Zero && AngularVelocity == 0;
+
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (IsKinematic)
@@ -58,14 +60,18 @@ public sealed class Rigidbody2D : RigidbodyBase
 
     internal void PushPlacement()
     {
-        if (WasMovedByHand)
-            Native!.PlaceAt(Transform);
+        if (!WasMovedByHand)
+            return;
+        Native!.PlaceAt(Transform);
         NotePlacement();
     }
 
     internal void PushMotion()
     {
         var body = Native!;
+        if (IsAtRest && !body.Awake)
+            return;
+
         body.BodyType = IsKinematic ? BodyType.Kinematic : BodyType.Dynamic;
         body.LinearVelocity = Velocity.ToAether();
         body.AngularVelocity = float.DegreesToRadians(AngularVelocity);
@@ -79,12 +85,15 @@ public sealed class Rigidbody2D : RigidbodyBase
             body.ApplyForce(_force.ToAether());
             body.ApplyTorque(_torque);
         }
+
+        // The solver skips a sleeper. Its contacts stay up to date, since the other side is always dynamic and awake.
+        body.Awake = !IsAtRest;
         (_force, _torque) = (Vector2.Zero, 0);
     }
 
     internal void PullMotion()
     {
-        if (IsKinematic && Velocity == Vector2.Zero && AngularVelocity == 0)
+        if (IsAtRest)
             return;
 
         var body = Native!;

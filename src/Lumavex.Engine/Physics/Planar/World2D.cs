@@ -41,7 +41,7 @@ internal sealed class World2D : ISimulation
         var radians = float.DegreesToRadians(body.Rotation);
         var native = _world.CreateBody(body.Position.ToAether(), radians, BodyType.Dynamic);
 
-        // A sleeping body would miss a collider that is moved onto it.
+        // A dynamic body that fell asleep would miss a collider that is moved onto it.
         native.SleepingAllowed = false;
         return native;
     }
