@@ -50,8 +50,10 @@ internal static class Gradients
         for (var i = 0; i < stops.Length; i++)
         {
             Vector4.Clamp((stops[i].Color * tint).ToVector(), Vector4.Zero, Vector4.One).CopyTo(colors[(4 * i)..]);
-            if (i > 0)
-                (from[i - 1], perLength[i - 1]) = (stops[i - 1].At, 1 / MathF.Max(stops[i].At - stops[i - 1].At, 1e-4f));
+            if (i == 0)
+                continue;
+            from[i - 1] = stops[i - 1].At;
+            perLength[i - 1] = 1 / MathF.Max(stops[i].At - stops[i - 1].At, 1e-4f);
         }
         paint.SetShader(Effect, values);
     }

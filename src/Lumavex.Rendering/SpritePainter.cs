@@ -5,7 +5,7 @@ namespace Lumavex.Rendering;
 /// <summary>Draws sprites in their own coordinates.</summary>
 internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures) : IDisposable
 {
-    // Skia makes one GPU program for an upright circle and another for a turned one. Turned by this much, all are alike.
+    // Skia makes one GPU program for an upright circle and another for a turned one. This makes them all alike.
     private const float UnseenRadians = 3e-5f;
 
     // Weak, so that what Skia holds for a sprite goes when the sprite does.

@@ -35,12 +35,13 @@ internal sealed class Stencil(SKPath path, SKPaint pen)
 
     private (SKImage Image, SKRect Area) Cut(float pixelsPerUnit)
     {
-        var pixels = SKRectI.Ceiling(SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit).MapRect(Bounds), outwards: true);
+        var scale = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
+        var pixels = SKRectI.Ceiling(scale.MapRect(Bounds), outwards: true);
         pixels.Inflate(Margin, Margin);
         using var surface = SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Alpha8));
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.Scale(pixelsPerUnit);
         surface.Canvas.DrawPath(path, pen);
-        return (surface.Snapshot(), SKMatrix.CreateScale(1 / pixelsPerUnit, 1 / pixelsPerUnit).MapRect(pixels));
+        return (surface.Snapshot(), scale.Invert().MapRect(pixels));
     }
 }

@@ -14,7 +14,8 @@ internal static class BootScene
     private const float SplashDelay = 0.5f;
 
     // The screen is as dark as the curtain already, so that only has to lift.
-    private static readonly TransitionSettings Entrance = new() { EntryFade = 0, AfterEntryFade = 0, BeforeExitFade = 0 };
+    private static readonly TransitionSettings Entrance =
+        new() { EntryFade = 0, AfterEntryFade = 0, BeforeExitFade = 0 };
 
     public static void Build()
     {

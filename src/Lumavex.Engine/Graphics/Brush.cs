@@ -7,6 +7,7 @@ public abstract record Brush
 
     public sealed record Solid(Color Color) : Brush;
 
+    /// <summary>Like <see cref="Radial"/>, it takes up to five stops.</summary>
     public sealed record Linear(Vector2 From, Vector2 To, params (float At, Color Color)[] Stops) : Brush;
 
     public sealed record Radial(Vector2 Centre, float Radius, params (float At, Color Color)[] Stops) : Brush;

@@ -38,8 +38,10 @@ internal static class Allocation
         using var replay = new Replay(level);
         return Enumerable.Range(0, 360)
             .Select(aim => (aim, flight: replay.Fly(new Solution { Aim = aim })))
-            .Select(tried => (level, tried.aim, steps: tried.flight.Events.FirstOrDefault()?.Step ?? tried.flight.Path.Count))
-            .MaxBy(tried => tried.steps);
+            .Select(each => (level, each.aim, steps: FreeSteps(each.flight)))
+            .MaxBy(each => each.steps);
+
+        static int FreeSteps(Flight flight) => flight.Events is [var first, ..] ? first.Step : flight.Path.Count;
     }
 
     private static Figure Count(string name, string what, Action play)

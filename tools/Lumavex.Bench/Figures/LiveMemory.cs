@@ -4,7 +4,7 @@ using Lumavex.Game;
 
 namespace Lumavex.Bench;
 
-/// <summary>Whether long play leaves memory behind. The figure is the worse of the managed and the native heap.</summary>
+/// <summary>Whether long play leaves memory behind, on the managed or the native heap, whichever is worse.</summary>
 internal static class LiveMemory
 {
     // Shares no factor with the number of levels, so the loads reach all, and the first ten span the chapters.

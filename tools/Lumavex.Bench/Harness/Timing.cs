@@ -11,7 +11,7 @@ namespace Lumavex.Bench;
 /// <summary>Ways to time two things side by side. All times are medians.</summary>
 internal static class Timing
 {
-    /// <summary>For calls that can be repeated at will: the nanoseconds of each benchmark method, by its name.</summary>
+    /// <summary>For calls that can simply be repeated: the nanoseconds of each benchmark method, by its name.</summary>
     public static Dictionary<string, double> OfMethods<T>()
     {
         var job = Job.ShortRun
@@ -38,7 +38,7 @@ internal static class Timing
         for (var watch = Stopwatch.StartNew(); watch.Elapsed.TotalSeconds < seconds || rounds.Count < 10;)
             rounds.Add((first(), second()));
         rounds = rounds[(rounds.Count / 2)..];
-        return (rounds.Select(round => round.First).Percentile(50), rounds.Select(round => round.Second).Percentile(50));
+        return (rounds.Select(each => each.First).Percentile(50), rounds.Select(each => each.Second).Percentile(50));
     }
 
     /// <summary>The least value that at least that share of the values do not exceed.</summary>
