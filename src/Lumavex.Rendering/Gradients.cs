@@ -20,7 +20,10 @@ internal static class Gradients
             float4 share = saturate((place - from) * perLength);
             float4 color = mix(mix(colors[0], colors[1], share.x), colors[2], share.y);
             color = mix(mix(color, colors[3], share.z), colors[4], share.w);
-            return half4(color.rgb * color.a, color.a);
+
+            // Half a level of noise hides the bands, for far less than the texture that Skia would dither with.
+            float noise = fract(53 * fract(dot(p - start, float2(67.1, 5.83)) + 97 * place)) - 0.5;
+            return half4(clamp(color.rgb * color.a + noise / 255, 0, color.a), color.a);
         }
         """;
 

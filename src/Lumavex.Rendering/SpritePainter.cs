@@ -105,7 +105,6 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
     private void Dip(Shape shape, Color tint, Material? material, SKCanvas canvas)
     {
         _paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        _paint.IsDither = shape.Brush is Brush.Linear or Brush.Radial;
         _paint.SetTint(shape.Brush is Brush.Tiled or Brush.Shaded ? tint : Color.White);
         switch (shape.Brush)
         {

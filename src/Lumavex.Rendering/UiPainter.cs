@@ -8,7 +8,7 @@ namespace Lumavex.Rendering;
 internal sealed class UiPainter(SpritePainter sprites) : IDisposable
 {
     private readonly SKPaint _plain = new() { IsAntialias = true };
-    private readonly SKPaint _gradient = new() { IsAntialias = true, IsDither = true };
+    private readonly SKPaint _gradient = new() { IsAntialias = true };
     private readonly SKPaint _border = new() { IsAntialias = true, IsStroke = true };
     private readonly ConditionalWeakTable<Label, TextBlock> _texts = [];
 

@@ -72,6 +72,38 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void ATextureIsPaintedOnceForEachStayOnScreen()
+    {
+        var paintings = 0;
+        var texture = new Texture(side: 1, _ => Color.White.WithAlpha(Interlocked.Increment(ref paintings)));
+        var tile = Show(new Shape(Square, new Brush.Tiled(texture, 1)));
+        using var surface = SKSurface.Create(new SKImageInfo((int)Screen.Size.X, (int)Screen.Size.Y));
+        using var renderer = new SceneRenderer();
+
+        (bool IsShown, int Paintings)[] frames = [(true, 1), (true, 1), (true, 1), (false, 1), (true, 2)];
+        Assert.All(frames, frame =>
+        {
+            tile.Enabled = frame.IsShown;
+            renderer.Draw(surface.Canvas);
+            Assert.Equal(frame.Paintings, paintings);
+        });
+    }
+
+    [Fact]
+    public void APathThatShowsAtTwoSizesIsCrispAtBoth()
+    {
+        var small = Show(new Shape(new Outline.Path("M-1 -1 H1 V1 H-1 Z"), Color.White));
+        small.Transform.LocalScale = new Vector3(0.05f);
+        var large = new SceneObject("Large").Add(new SpriteRenderer { Sprite = small.Sprite });
+        (large.Transform.Position2D, large.Transform.LocalScale) = (new Vector2(4, 0), new Vector3(3));
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0xFFFFFF, 0, 0);
+        picture.ShowsInWorld(0xFFFFFF, 6.98f, 0);
+        picture.ShowsInWorld(0x000000, 7.02f, 0);
+    }
+
+    [Fact]
     public void ADashedStrokeHasGaps()
     {
         Show(new Shape(new Outline.Path("M0 0 L4 0"), Color.White) { StrokeWidth = 0.2f, Dash = (1, 1) });

@@ -1,4 +1,5 @@
 using Lumavex.Content.Widgets;
+using Lumavex.Engine.Graphics;
 using Lumavex.Engine.UI;
 using Lumavex.Game;
 
@@ -10,6 +11,11 @@ internal sealed class PassBanner : Component
     // Long enough to watch the burst, and for a last hurried press of the release key to pass.
     private const float Delay = 0.7f;
 
+    // Deep enough to keep the playfield out of the text.
+    private static readonly Sprite Pool = Figures.Picture("Pool", 1, Figures.Disc(1, new Brush.Radial(default, 1,
+        (0, Color.White), (0.26f, Color.White.Faded(0.75f)), (0.51f, Color.White.Faded(0.33f)),
+        (0.72f, Color.White.Faded(0.09f)), (1, Color.White.Faded(0)))));
+
     private readonly AnimatedPanel _panel;
     private readonly Label _prize;
 
@@ -19,9 +25,7 @@ internal sealed class PassBanner : Component
         var page = UiRect.Create("Page", _panel.Transform).Place(Anchor.Centre, default, new Vector2(600, 480));
         _panel.Body = page;
 
-        // Twice, for a pool of dark deep enough to keep the playfield out of the text.
-        page.AddIcon(Icons.Glow, Ink.Night, 1500);
-        page.AddIcon(Icons.Glow, Ink.Night, 1100);
+        page.AddIcon(Pool, Ink.Night, 1500);
         AddMedal(page);
         var chapter = Chapter.Of(level);
         var heading = level % Chapter.Length == 0 ? $"{chapter.Ordinal}完成" : "顺利抵达";

@@ -8,7 +8,8 @@ public sealed class DopplerEffect : Component
 {
     private const float LowestPitch = 0.0001f;
 
-    private readonly List<Collider2D> _nearby = [];
+    // With room for a whole level, so that it does not grow in flight.
+    private readonly List<Collider2D> _nearby = new(64);
 
     public bool muted;
     public Transform? player;

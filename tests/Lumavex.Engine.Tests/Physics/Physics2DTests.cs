@@ -68,6 +68,28 @@ public sealed class Physics2DTests : IDisposable
         Assert.Equal(["trigger in"], seen);
     }
 
+    [Theory]
+    [InlineData("slides")]
+    [InlineData("grows")]
+    [InlineData("drives")]
+    public void A_resting_kinematic_body_reaches_a_ball_however_it_changes(string change)
+    {
+        var seen = Ball(new Vector2(3, 0), Vector2.Zero).SceneObject.Add<Contacts>().Seen;
+        var planet = new SceneObject("Planet").Add(new Rigidbody2D { IsKinematic = true });
+        var surface = planet.SceneObject.AddChild("Surface").Add(new CircleCollider2D { IsTrigger = true });
+        _game.Frames(5);
+
+        if (change == "slides")
+            surface.Transform.LocalPosition2D = new Vector2(3, 0);
+        else if (change == "grows")
+            planet.Transform.LocalScale = new Vector3(10);
+        else
+            planet.Velocity = new Vector2(3, 0);
+        _game.Seconds(1);
+
+        Assert.Equal(["trigger in"], seen);
+    }
+
     [Fact]
     public void An_entry_that_was_never_told_has_no_exit()
     {

@@ -2,7 +2,7 @@ using Lumavex.Game;
 
 namespace Lumavex.Bench;
 
-/// <summary>The managed bytes that steady frames allocate, on all threads, drawing and sound included.</summary>
+/// <summary>The managed bytes that steady frames allocate, drawing included.</summary>
 internal static class Allocation
 {
     private const int Frames = 240;
@@ -46,9 +46,14 @@ internal static class Allocation
 
     private static Figure Count(string name, string what, Action play)
     {
-        var (firstFrame, before) = (GameTime.FrameCount, GC.GetTotalAllocatedBytes(precise: true));
+        var (firstFrame, before) = (GameTime.FrameCount, Allocated());
         play();
-        var (bytes, frames) = (GC.GetTotalAllocatedBytes(precise: true) - before, GameTime.FrameCount - firstFrame);
-        return new Figure(name, (double)bytes / frames, 0, $"{bytes} bytes in {frames} frames of {what}");
+        var (frames, after) = (GameTime.FrameCount - firstFrame, Allocated());
+        var (own, all) = (after.Own - before.Own, after.All - before.All);
+        var details = $"{own} bytes in {frames} frames of {what}; {all - own} more on other threads";
+        return new Figure(name, (double)own / frames, 0, details);
+
+        static (long Own, long All) Allocated() =>
+            (GC.GetAllocatedBytesForCurrentThread(), GC.GetTotalAllocatedBytes(precise: true));
     }
 }

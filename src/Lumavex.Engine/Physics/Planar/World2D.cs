@@ -15,7 +15,7 @@ internal sealed class World2D : ISimulation
     private readonly List<Rigidbody2D> _bodies = [];
     private readonly List<Collider2D> _colliders = [];
     private readonly ContactTracker<Collider2D> _contacts = new();
-    private readonly List<Collider2D> _candidates = [];
+    private readonly List<Collider2D> _candidates = new(64);
     private readonly QueryReportFixtureDelegate _noteCandidate;
 
     private World2D()
