@@ -4,7 +4,7 @@ using Microsoft.Extensions.Time.Testing;
 
 namespace Lumavex.Headless;
 
-/// <summary>A run without a window, on a clock that moves only when told to. Tests and tools play the game with it.</summary>
+/// <summary>A run without a window, on a clock that moves only when told to, for tests and tools.</summary>
 /// <remarks>Awaits resume inside frames, so the code that drives it must be synchronous.</remarks>
 public sealed class HeadlessRun : IDisposable
 {
@@ -23,7 +23,8 @@ public sealed class HeadlessRun : IDisposable
     /// <summary>Replaces the host's log, and its clock unless that is a manual one already.</summary>
     public HeadlessRun(Host host)
     {
-        Clock = host.Clock as FakeTimeProvider ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 15, 12, 0, 0, TimeSpan.Zero));
+        Clock = host.Clock as FakeTimeProvider
+            ?? new FakeTimeProvider(new DateTimeOffset(2030, 1, 15, 12, 0, 0, TimeSpan.Zero));
         Run = new Run(host with { Clock = Clock, Log = Log });
     }
 
@@ -49,7 +50,7 @@ public sealed class HeadlessRun : IDisposable
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / FrameDuration.TotalSeconds - 1e-6));
 
-    /// <exception cref="TimeoutException">The condition still fails after that much time on the manual clock.</exception>
+    /// <exception cref="TimeoutException">The condition still fails after that long on the manual clock.</exception>
     public void Until(Func<bool> condition, double limitSeconds = 30)
     {
         for (var end = GameTime.RealTime + limitSeconds; !condition(); Frames())

@@ -16,7 +16,8 @@ public sealed class RecordedLog : ILogSink
 
     public IReadOnlyList<Exception> Exceptions => [.. _entries.Select(entry => entry.Failure).OfType<Exception>()];
 
-    public void Write(LogLevel level, string message, Exception? failure) => _entries.Enqueue((level, message, failure));
+    public void Write(LogLevel level, string message, Exception? failure) =>
+        _entries.Enqueue((level, message, failure));
 
     public void Clear() => _entries.Clear();
 

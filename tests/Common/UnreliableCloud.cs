@@ -32,7 +32,8 @@ public sealed class UnreliableCloud : ICloudFileService, IDisposable
     public List<string> Calls { get; } = [];
 
     /// <summary>The content of every file, read straight from the disk.</summary>
-    public IReadOnlyList<string> Texts => [.. DataFiles.Select(file => File.ReadAllText(file.FullName, Encoding.Latin1))];
+    public IReadOnlyList<string> Texts =>
+        [.. DataFiles.Select(file => File.ReadAllText(file.FullName, Encoding.Latin1))];
 
     public FileInfo[] DataFiles => _folder.GetFiles("*.data", SearchOption.AllDirectories);
 
