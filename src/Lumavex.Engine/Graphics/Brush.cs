@@ -1,6 +1,7 @@
 namespace Lumavex.Engine.Graphics;
 
 /// <summary>What a <see cref="Shape"/> is painted with, in the sprite's coordinates.</summary>
+/// <remarks>A gradient may have at most five stops; the renderer refuses more.</remarks>
 public abstract record Brush
 {
     public static implicit operator Brush(Color color) => new Solid(color);
