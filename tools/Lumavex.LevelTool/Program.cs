@@ -55,7 +55,7 @@ static Command Verb(Command command, Func<ParseResult, int> run)
         {
             return run(given);
         }
-        catch (Exception failure) when (failure is LevelException or IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure is LevelException || failure.IsFileFailure())
         {
             Console.Error.WriteLine(failure.Message);
             return 1;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Lumavex.Desktop.Storage;
 
 namespace Lumavex.Desktop.Logging;
 

@@ -78,7 +78,7 @@ public sealed class LocalCloud(string directory, bool answerAtOnce = false) : IA
                 _ => answerAtOnce ? Exclusively(work) : await Task.Run(() => Exclusively(work)),
             };
         }
-        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        catch (Exception failure) when (failure.IsFileFailure())
         {
             throw outage(failure.Message);
         }

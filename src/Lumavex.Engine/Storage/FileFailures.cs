@@ -1,7 +1,7 @@
-namespace Lumavex.Desktop.Storage;
+namespace Lumavex.Engine;
 
 /// <summary>Tells the disk's refusals from mistakes in the code.</summary>
-internal static class FileFailures
+public static class FileFailures
 {
     public static bool IsFileFailure(this Exception failure) => failure is IOException or UnauthorizedAccessException;
 }
