@@ -34,8 +34,8 @@ public abstract class ComparableVarObserver<T> : ListenerVarObserver<T> where T 
     {
         if (usePercentage && targetMaxObservableVar is { } max)
         {
-            oldValue = FromFloat(ToFloat(oldValue) / ToFloat(max));
-            newValue = FromFloat(ToFloat(newValue) / ToFloat(max));
+            oldValue = Fraction(oldValue, max);
+            newValue = Fraction(newValue, max);
         }
         if (useComparer && compareType.Test(newValue, comparerValue) is { } holds)
             (holds ? onComparedTrue : onComparedFalse).Invoke(newValue);
@@ -45,6 +45,13 @@ public abstract class ComparableVarObserver<T> : ListenerVarObserver<T> where T 
     }
 
     private static float ToFloat(T value) => float.CreateChecked(value);
+
+    // A maximum of 0 gives no ratio to speak of; reading 0 keeps the delivery going for the listeners after this one.
+    private T Fraction(T value, ObservableVar<T> max)
+    {
+        var maximum = max.Value;
+        return T.IsZero(maximum) ? T.Zero : FromFloat(ToFloat(value) / ToFloat(maximum));
+    }
 
     private void RaiseDeltas(T oldValue, T newValue)
     {
@@ -58,7 +65,7 @@ public abstract class ComparableVarObserver<T> : ListenerVarObserver<T> where T 
     }
 }
 
-/// <summary>Observes an integer. Fractions are rounded, halves to even, and fail for a maximum of 0.</summary>
+/// <summary>Observes an integer. Fractions are rounded, halves to even.</summary>
 public sealed class IntVarObserver : ComparableVarObserver<int>
 {
     protected override int FromFloat(float value) => Convert.ToInt32(value);

@@ -44,7 +44,8 @@ public class FeedbackManager : SingletonBehaviour<FeedbackManager>
             return;
 
         var clone = player.Copy(parent);
-        clone.Transform.Position = position;
+        // Turned as well as kept turned: the keeper takes the world rotation it finds before its first frame.
+        (clone.Transform.Position, clone.Transform.Rotation) = (position, rotation);
         clone.Transform.SkipInterpolation();
         clone.Initialize(force: false);
         clone.Play();

@@ -23,7 +23,7 @@ public sealed class ObserverTests : SceneTest
     }
 
     [Fact]
-    public void FractionsOfAMaximumAreRoundedForIntegers()
+    public void FractionsOfAMaximumAreRoundedForIntegersAndReadZeroOverNoMaximum()
     {
         Observe(
             new FloatVarObserver { usePercentage = true, maxValueFieldName = nameof(Gauges.Top) },
@@ -35,8 +35,12 @@ public sealed class ObserverTests : SceneTest
         AssertHeard($"onChanged {0.25}", "onChanged 0", "onChanged 1");
 
         _gauges.Limit.Set(0);
-        _gauges.Count.Set(4);
-        TakeLogged<OverflowException>();
+        Observe(
+            new IntVarObserver { usePercentage = true, maxValueFieldName = nameof(Gauges.Limit) },
+            nameof(Gauges.Count));
+        _gauges.Count.onChanged.AddListener((_, now) => Note("wired", now));
+        _gauges.Count.Set(-4);
+        AssertHeard("onChanged 0", "onChanged 0", "onChanged 0", "wired -4");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Lumavex.Engine.Feedbacks;
+using Lumavex.Engine.Graphics;
 
 namespace Tarn.Modules.Tests;
 
@@ -43,6 +44,26 @@ public sealed class FeedbackTests : ModuleScene
 
         Assert.Equal(1, copy.Plays);
         Assert.Equal(life, GameTime.Now, 1e-3);
+    }
+
+    [Fact]
+    public void A_copy_takes_the_rotation_asked_for_and_keeps_it_while_its_parent_turns()
+    {
+        var parent = At(1).Transform;
+        parent.Rotate(new Vector3(0, 0, 30));
+        var manager = Manager("Hit");
+        manager.feedbacks[0].feedbackPlayer.SceneObject.Add<SpriteRenderer>();
+        var asked = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2);
+
+        manager.PlayFeedback("Hit", Spot, asked, parent);
+        var copy = parent.Children[0];
+        Game.Frames();
+        parent.Rotate(new Vector3(0, 0, 45));
+        Game.Frames(2);
+
+        Assert.True(
+            Quaternion.Dot(asked, copy.Rotation) is > 0.9999f or < -0.9999f,
+            $"Expected {asked}, got {copy.Rotation}.");
     }
 
     [Fact]
