@@ -5,7 +5,7 @@ public sealed class WiredEvent : WiredEventBase<Action>
 {
     public void Invoke() => Raise(default(ValueTuple), static (handler, _) => handler());
 
-    public override void AddUntypedListener(Action<object?[]> listener) => AddListener(() => listener([]));
+    public override Action AddUntypedListener(Action<object?[]> listener) => ListenUntyped(() => listener([]));
 }
 
 /// <inheritdoc cref="WiredEventBase"/>
@@ -13,7 +13,7 @@ public sealed class WiredEvent<T> : WiredEventBase<Action<T>>
 {
     public void Invoke(T value) => Raise(ValueTuple.Create(value), static (handler, a) => handler(a.Item1));
 
-    public override void AddUntypedListener(Action<object?[]> listener) => AddListener(value => listener([value]));
+    public override Action AddUntypedListener(Action<object?[]> listener) => ListenUntyped(value => listener([value]));
 }
 
 /// <inheritdoc cref="WiredEventBase"/>
@@ -22,7 +22,7 @@ public sealed class WiredEvent<T1, T2> : WiredEventBase<Action<T1, T2>>
     public void Invoke(T1 first, T2 second) =>
         Raise((first, second), static (handler, a) => handler(a.first, a.second));
 
-    public override void AddUntypedListener(Action<object?[]> listener) => AddListener((a, b) => listener([a, b]));
+    public override Action AddUntypedListener(Action<object?[]> listener) => ListenUntyped((a, b) => listener([a, b]));
 }
 
 /// <inheritdoc cref="WiredEventBase"/>
@@ -31,8 +31,8 @@ public sealed class WiredEvent<T1, T2, T3> : WiredEventBase<Action<T1, T2, T3>>
     public void Invoke(T1 first, T2 second, T3 third) =>
         Raise((first, second, third), static (handler, a) => handler(a.first, a.second, a.third));
 
-    public override void AddUntypedListener(Action<object?[]> listener) =>
-        AddListener((a, b, c) => listener([a, b, c]));
+    public override Action AddUntypedListener(Action<object?[]> listener) =>
+        ListenUntyped((a, b, c) => listener([a, b, c]));
 }
 
 /// <inheritdoc cref="WiredEventBase"/>
@@ -41,6 +41,6 @@ public sealed class WiredEvent<T1, T2, T3, T4> : WiredEventBase<Action<T1, T2, T
     public void Invoke(T1 first, T2 second, T3 third, T4 fourth) =>
         Raise((first, second, third, fourth), static (handler, a) => handler(a.first, a.second, a.third, a.fourth));
 
-    public override void AddUntypedListener(Action<object?[]> listener) =>
-        AddListener((a, b, c, d) => listener([a, b, c, d]));
+    public override Action AddUntypedListener(Action<object?[]> listener) =>
+        ListenUntyped((a, b, c, d) => listener([a, b, c, d]));
 }

@@ -33,7 +33,8 @@ public abstract class WiredEventBase
         _calls = Array.ConvertAll(_calls, wired => wired == call ? replacement : wired);
 
     /// <summary>For code that does not know the event's types: the arguments arrive boxed, in order.</summary>
-    public abstract void AddUntypedListener(Action<object?[]> listener);
+    /// <returns>What takes the listener off again.</returns>
+    public abstract Action AddUntypedListener(Action<object?[]> listener);
 
     /// <summary>Removes the wired calls and the listeners alike.</summary>
     public void Clear()
@@ -59,11 +60,20 @@ public abstract class WiredEventBase<THandler> : WiredEventBase where THandler :
     /// <summary>Removes every registration of the listener.</summary>
     public void RemoveListener(THandler listener) => Listeners = (THandler?)Delegate.RemoveAll(Listeners, listener);
 
+    /// <summary>How many registrations of listeners there are.</summary>
+    public int ListenerCount => Listeners?.GetInvocationList().Length ?? 0;
+
     public sealed override void RemoveAllListeners() => Listeners = null;
 
     /// <summary>Wires a method that takes the event's own arguments.</summary>
     public void WireThrough(THandler method) => Wire(new WiredCall(
         method.Target, method.Method, [.. Enumerable.Range(0, ArgumentCount).Select(WiredArgument.FromEvent)]));
+
+    private protected Action ListenUntyped(THandler adapter)
+    {
+        AddListener(adapter);
+        return () => RemoveListener(adapter);
+    }
 
     private protected void Raise<TArguments>(TArguments arguments, Action<THandler, TArguments> call)
         where TArguments : struct, ITuple

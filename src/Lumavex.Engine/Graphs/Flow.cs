@@ -107,14 +107,23 @@ public sealed class Flow
         if (Follow(first) is { } outermost)
             underWay.Push(outermost);
 
-        while (underWay.TryPeek(out var unit))
+        try
         {
-            if (!unit.MoveNext())
-                underWay.Pop();
-            else if (unit.Current.Output is not { } output)
-                yield return unit.Current.Wait;
-            else if (Follow(output) is { } inner)
-                underWay.Push(inner);
+            while (underWay.TryPeek(out var unit))
+            {
+                if (!unit.MoveNext())
+                    underWay.Pop();
+                else if (unit.Current.Output is not { } output)
+                    yield return unit.Current.Wait;
+                else if (Follow(output) is { } inner)
+                    underWay.Push(inner);
+            }
+        }
+        finally
+        {
+            // A flow cut short lets its units clean up, innermost first.
+            while (underWay.TryPop(out var unit))
+                unit.Dispose();
         }
     }
 

@@ -25,6 +25,19 @@ public sealed class Routine
 
     public void Stop() => _hasEnded = true;
 
+    /// <summary>Runs the cleanup that the steps hold (their <c>finally</c> blocks), once they are not to go on.</summary>
+    internal void Release()
+    {
+        try
+        {
+            _steps.Dispose();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure, _owner);
+        }
+    }
+
     internal bool IsDue(FrameClock time) => _waitKind switch
     {
         WaitKind.PhysicsStep => time.StepCount > _beganIn && time.Now >= _due,

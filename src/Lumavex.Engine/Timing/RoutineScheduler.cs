@@ -18,6 +18,8 @@ internal sealed class RoutineScheduler(FrameClock time)
         routine.Resume(time);
         if (routine.IsRunning)
             _routines.Add(routine);
+        else
+            routine.Release();
         return routine;
     }
 
@@ -28,6 +30,12 @@ internal sealed class RoutineScheduler(FrameClock time)
     public void ResumeInFrame()
     {
         ResumeDue(inStep: false);
+        // By index, as a cleanup may start or end other routines.
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            if (!_routines[i].IsRunning)
+                _routines[i].Release();
+        }
         _routines.RemoveAll(static routine => !routine.IsRunning);
     }
 

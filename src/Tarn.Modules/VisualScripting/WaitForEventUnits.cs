@@ -2,7 +2,10 @@ using Lumavex.Engine.Graphs;
 
 namespace Tarn.Modules;
 
-/// <summary>Holds a flow up until an event is raised. Without an event, the flow ends here.</summary>
+/// <summary>
+/// Holds a flow up until an event is raised. Without an event, the flow ends here. The wait listens only while it
+/// lasts: it lets go of the event before it leaves, and when its flow is cut short.
+/// </summary>
 public abstract class WaitForEventUnit<TEvent> : WaitUnit where TEvent : WiredEventBase
 {
     public ValueInput target { get; } = new("target");
@@ -13,19 +16,31 @@ public abstract class WaitForEventUnit<TEvent> : WaitUnit where TEvent : WiredEv
             yield break;
 
         var hasFired = false;
-        Listen(flow, awaited, () => hasFired = true);
-        while (!hasFired)
-            yield return Wait.NextFrame;
+        var stopListening = Listen(flow, awaited, () => hasFired = true);
+        try
+        {
+            while (!hasFired)
+                yield return Wait.NextFrame;
+        }
+        finally
+        {
+            stopListening();
+        }
         yield return Exit;
     }
 
-    private protected abstract void Listen(Flow flow, TEvent awaited, Action fired);
+    /// <returns>What takes the listener off again.</returns>
+    private protected abstract Action Listen(Flow flow, TEvent awaited, Action fired);
 }
 
 /// <summary>Waits for an event without arguments.</summary>
 public sealed class WaitForEngineEventInvokeUnit : WaitForEventUnit<WiredEvent>
 {
-    private protected override void Listen(Flow flow, WiredEvent awaited, Action fired) => awaited.AddListener(fired);
+    private protected override Action Listen(Flow flow, WiredEvent awaited, Action fired)
+    {
+        awaited.AddListener(fired);
+        return () => awaited.RemoveListener(fired);
+    }
 }
 
 /// <summary>Waits for an event of any arity. Its outputs hold the arguments of the latest raise.</summary>
@@ -45,11 +60,11 @@ public sealed class WaitForSerializableEventInvokeUnit : WaitForEventUnit<WiredE
 
     public IReadOnlyList<ValueOutput> argumentPorts => _arguments.Ports;
 
-    private protected override void Listen(Flow flow, WiredEventBase awaited, Action fired)
+    private protected override Action Listen(Flow flow, WiredEventBase awaited, Action fired)
     {
         serializableEvent = awaited;
         argumentCount = awaited.ArgumentCount;
-        awaited.AddUntypedListener(values =>
+        return awaited.AddUntypedListener(values =>
         {
             _arguments.Assign(flow, values);
             fired();

@@ -2,27 +2,39 @@ using Lumavex.Engine.Graphs;
 
 namespace Tarn.Modules;
 
-/// <summary>Runs its body once for all the raises of a frame, and leaves by its exit when the loop is broken.</summary>
+/// <summary>
+/// Runs its body once for all the raises of a frame, and leaves by its exit when the loop is broken. It listens until
+/// then, or until its flow is cut short.
+/// </summary>
 public sealed class WhenEngineEventInvokeUnit() : WhenEventUnit("WhenEngineEventInvoke")
 {
     public override IEnumerator<FlowStep> LoopRoutine(Flow flow)
     {
         var loop = Start(flow);
         var hasFired = false;
-        if (flow.GetValue<WiredEvent>(target) is { } watched)
-            ConfigureEngineEvent(watched, () => hasFired = true);
+        var watched = flow.GetValue<WiredEvent>(target);
+        Action fired = () => hasFired = true;
+        if (watched is not null)
+            ConfigureEngineEvent(watched, fired);
 
-        while (!flow.IsLoopBroken(loop))
+        try
         {
-            if (hasFired)
+            while (!flow.IsLoopBroken(loop))
             {
-                yield return body;
-                hasFired = false;
+                if (hasFired)
+                {
+                    yield return body;
+                    hasFired = false;
+                }
+                else
+                {
+                    yield return Wait.NextFrame;
+                }
             }
-            else
-            {
-                yield return Wait.NextFrame;
-            }
+        }
+        finally
+        {
+            watched?.RemoveListener(fired);
         }
         flow.ExitLoop(loop);
         yield return exit;

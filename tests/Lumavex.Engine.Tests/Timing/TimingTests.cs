@@ -36,9 +36,9 @@ public sealed class TimingTests : IDisposable
     }
 
     [Fact]
-    public void A_routine_ends_when_its_object_is_deactivated_even_for_a_moment()
+    public void A_routine_ends_and_cleans_up_when_its_object_is_deactivated_even_for_a_moment()
     {
-        var ticks = 0;
+        var (ticks, cleanups) = (0, 0);
         var owner = new SceneObject("Owner").Add<PlayBlocker>();
         owner.StartRoutine(Count());
         _game.Frames(2);
@@ -47,12 +47,19 @@ public sealed class TimingTests : IDisposable
         owner.SceneObject.SetActive(true);
         _game.Frames(2);
 
-        Assert.Equal(3, ticks);
+        Assert.Equal((3, 1), (ticks, cleanups));
 
         IEnumerator<Wait> Count()
         {
-            for (ticks = 1; ; ticks++)
-                yield return Wait.NextFrame;
+            try
+            {
+                for (ticks = 1; ; ticks++)
+                    yield return Wait.NextFrame;
+            }
+            finally
+            {
+                cleanups++;
+            }
         }
     }
 

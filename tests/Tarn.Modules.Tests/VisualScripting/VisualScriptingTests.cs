@@ -68,6 +68,44 @@ public sealed class VisualScriptingTests : ModuleScene
         Assert.Equal(["scored 2 due True"], _seen);
     }
 
+    [Fact]
+    public void Waits_and_loops_let_go_of_their_events_when_they_end_and_when_their_flow_is_cut_short()
+    {
+        var (scored, closed, ticked) = (new WiredEvent<int, string>(), new WiredEvent(), new WiredEvent());
+        var score = _graph.Add(new WaitForSerializableEventInvokeUnit { target = { Constant = scored } });
+        var close = _graph.Add(new WaitForEngineEventInvokeUnit { target = { Constant = closed } });
+        score.argumentCount = 2;
+        var note = Note("scored", [.. score.argumentPorts]);
+        score.Exit.ConnectTo(close.Enter);
+        close.Exit.ConnectTo(note.Enter);
+        var asset = Begin(score.Enter);
+        _actor.InvokeScriptGraph(asset);
+        Assert.Equal(2, scored.ListenerCount);
+
+        scored.Invoke(1, "first");
+        Game.Frames();
+        scored.Invoke(2, "late");
+        closed.Invoke();
+        Game.Frames();
+        Assert.Equal(["scored 1 first", "scored 1 first"], _seen);
+        Assert.Equal((0, 0), (scored.ListenerCount, closed.ListenerCount));
+
+        var loop = _graph.Add(new WhenEngineEventInvokeUnit { target = { Constant = ticked } });
+        note.Exit.ConnectTo(loop.enter);
+        _actor.InvokeScriptGraph(asset);
+        scored.Invoke(3, "third");
+        Game.Frames();
+        closed.Invoke();
+        Game.Frames();
+        Assert.Equal(1, ticked.ListenerCount);
+        Assert.Equal("scored 3 third", _seen[^1]);
+        _actor.InvokeScriptGraph(asset);
+        _actor.SetActive(false);
+        Game.Frames();
+
+        Assert.Equal((0, 0, 0), (scored.ListenerCount, closed.ListenerCount, ticked.ListenerCount));
+    }
+
     [Theory]
     [InlineData(12, 10, "argument_9")]
     [InlineData(-1, 0, null)]
@@ -120,6 +158,7 @@ public sealed class VisualScriptingTests : ModuleScene
 
         Assert.Equal(expected, string.Join(", ", _seen));
         Assert.Equal(serializable, Game.Log.Lines.Contains("Loop BREAKED"));
+        Assert.Equal(0, raised.ListenerCount);
     }
 
     [Theory]
@@ -178,10 +217,12 @@ public sealed class VisualScriptingTests : ModuleScene
 
     private NoteUnit Note(string label, params ValueOutput[] values) => _graph.Add(new NoteUnit(_seen, label, values));
 
-    private void Begin(ControlInput first, bool isRoutine = true)
+    private ScriptGraphAsset Begin(ControlInput first, bool isRoutine = true)
     {
         _graph.Add(new OnInvoke { IsRoutine = isRoutine }).Trigger.ConnectTo(first);
-        _actor.InvokeScriptGraph(new ScriptGraphAsset(_graph));
+        var asset = new ScriptGraphAsset(_graph);
+        _actor.InvokeScriptGraph(asset);
+        return asset;
     }
 
     private sealed class NoteUnit(List<string> seen, string label, ValueOutput[] sources) : StepUnit
