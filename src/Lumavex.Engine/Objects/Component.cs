@@ -54,7 +54,8 @@ public abstract class Component : EngineObject
 
     /// <summary>
     /// Runs <paramref name="steps"/> up to its first wait at once, and the rest on later frames. It ends early when
-    /// the component is destroyed or its object is deactivated; its <c>finally</c> blocks then run within the frame.
+    /// the component is destroyed or its object is deactivated; its <c>finally</c> blocks then run at the next round
+    /// of routines.
     /// </summary>
     public Routine StartRoutine(IEnumerator<Wait> steps) => Run.Current.Routines.Start(steps, this);
 
