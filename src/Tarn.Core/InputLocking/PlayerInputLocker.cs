@@ -9,9 +9,8 @@ public sealed class PlayerInputLocker : Component
     // Kept, since asking for the instance while the run ends would make a new manager.
     private PlayerInputLockerManager? _manager;
 
-    internal string MapName => lockActionAsset?.Maps is [var first, ..]
-        ? first.Name
-        : throw new InvalidOperationException($"\"{Name}\" has no action map to lock.");
+    /// <summary>The name of the first action map of the asset; null when there is none, and nothing is locked.</summary>
+    internal string? MapName => lockActionAsset?.Maps is [var first, ..] ? first.Name : null;
 
     public void Lock() => isLocked = true;
 
@@ -21,6 +20,14 @@ public sealed class PlayerInputLocker : Component
     {
         _manager = PlayerInputLockerManager.instance;
         _manager.lockerList.Add(this);
+    }
+
+    protected override void WhenEnabled()
+    {
+        if (MapName is not null)
+            return;
+        var missing = lockActionAsset is null ? "it has no action asset" : "its action asset has no action map";
+        Log.Error($"The input locker on \"{Name}\" locks nothing: {missing}.");
     }
 
     protected override void WhenDestroyed() => _manager?.lockerList.Remove(this);

@@ -43,7 +43,7 @@ public sealed class PlayerInputLockerManager : SingletonBehaviour<PlayerInputLoc
     {
         foreach (var locker in lockerList)
         {
-            if (locker.MapName == mapName && locker.isLocked)
+            if (locker.isLocked && locker.MapName == mapName)
                 return true;
         }
         return false;

@@ -42,6 +42,27 @@ public sealed class InputLockingTests : SceneTest
     }
 
     [Fact]
+    public void ALockerWithoutAMapSaysSoOnceAndTheOthersStillAnswer()
+    {
+        Place(new PlayerInputLocker { isLocked = true }, "Bare");
+        Place(new PlayerInputLocker { lockActionAsset = new InputActionAsset() }, "Empty");
+        _locker.Lock();
+        Run.Frames(2);
+        Assert.False(_input.Enabled);
+        _locker.Unlock();
+        Run.Frames(2);
+
+        Assert.True(_input.Enabled);
+        Assert.Equal(
+            [
+                "The input locker on \"Bare\" locks nothing: it has no action asset.",
+                "The input locker on \"Empty\" locks nothing: its action asset has no action map.",
+            ],
+            Run.Log.Errors);
+        Run.Log.Clear();
+    }
+
+    [Fact]
     public void ALockerThatIsDestroyedWhileLockedLetsGo()
     {
         var doomed = Place(new PlayerInput { Actions = _actions });
