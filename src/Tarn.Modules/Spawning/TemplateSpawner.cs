@@ -49,22 +49,10 @@ public class TemplateSpawner : Component
         SpawnInRandom3DArea = 2,
     }
 
-    // A copy that was never active dies without telling its handler, so the list alone cannot be trusted.
-    private int LiveCount
-    {
-        get
-        {
-            var count = 0;
-            foreach (var copy in spawnedObjects)
-                count += copy.IsAlive() ? 1 : 0;
-            return count;
-        }
-    }
-
     /// <summary>Spawns one copy after the delay, unless the live and the waiting ones make up the maximum.</summary>
     public void TrySpawn()
     {
-        if (LiveCount + _waitingSpawns >= maxSpawnCount)
+        if (LiveCount() + _waitingSpawns >= maxSpawnCount)
             return;
         _waitingSpawns++;
         TarnUtils.RunAfterSeconds(SpawnWaiting, spawnDelay);
@@ -74,6 +62,7 @@ public class TemplateSpawner : Component
     /// <summary>Spawns now, whatever the maximum. A copy that finds no free place is skipped.</summary>
     public void Spawn(int count)
     {
+        ForgetTheDead();
         for (var i = 0; i < count; i++)
         {
             SceneObject? copy = null;
@@ -160,6 +149,7 @@ public class TemplateSpawner : Component
 
     protected override void Update()
     {
+        ForgetTheDead();
         if (!autoSpawn || spawnInterval < 0)
             return;
         timeSinceLastSpawn += GameTime.Delta;
@@ -183,7 +173,7 @@ public class TemplateSpawner : Component
     {
         try
         {
-            if (this.IsAlive() && LiveCount < maxSpawnCount)
+            if (this.IsAlive() && LiveCount() < maxSpawnCount)
                 Spawn(1);
         }
         finally
@@ -215,4 +205,13 @@ public class TemplateSpawner : Component
     }
 
     private void ForgetWhenDestroyed(SceneObject copy) => copy.OnDestroyed(() => spawnedObjects.Remove(copy));
+
+    // A copy that was never active dies without telling its handler, so the dead are also swept out by hand.
+    private void ForgetTheDead() => spawnedObjects.RemoveAll(static copy => !copy.IsAlive());
+
+    private int LiveCount()
+    {
+        ForgetTheDead();
+        return spawnedObjects.Count;
+    }
 }

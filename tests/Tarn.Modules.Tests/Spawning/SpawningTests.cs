@@ -48,6 +48,29 @@ public sealed class SpawningTests : ModuleScene
     }
 
     [Fact]
+    public void Copies_that_never_woke_leave_the_list_when_they_are_despawned_or_destroyed()
+    {
+        _spawner.template!.SetActive(false);
+        _spawner.spawnInterval = 0;
+        Game.Frames();
+        for (var round = 0; round < 3; round++)
+        {
+            _spawner.DespawnAll();
+            Game.Frames(2);
+        }
+        Copies[0].Destroy();
+        Game.Frames(2);
+        Assert.Equal(10, Copies.Count);
+        Assert.All(Copies, copy => Assert.True(copy.IsAlive() && !copy.IsActive));
+
+        _spawner.autoSpawn = false;
+        _spawner.DespawnAll();
+        Game.Frames(2);
+
+        Assert.Empty(Copies);
+    }
+
+    [Fact]
     public void A_waiting_spawn_of_a_destroyed_spawner_does_nothing()
     {
         _spawner.spawnDelay = 0.5f;
