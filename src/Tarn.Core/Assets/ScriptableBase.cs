@@ -8,10 +8,10 @@ public abstract class ScriptableBase : DataAsset
     public int CategoryIndex;
     public string Description = "";
 
-    /// <summary>The type of the value that the asset holds.</summary>
-    public abstract Type GetGenericType { get; }
-
     public virtual void Reset() { }
+
+    /// <summary>The type of the value that the asset holds.</summary>
+    public abstract Type GetGenericType();
 }
 
 /// <summary>Whether an asset's key is generated or chosen.</summary>

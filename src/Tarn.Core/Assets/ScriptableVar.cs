@@ -15,7 +15,7 @@ public abstract class ScriptableVar<T>(T value) : ScriptableVarBase
 
     private T _initialValue = value;
 
-    public override Type GetGenericType => typeof(T);
+    public override Type GetGenericType() => typeof(T);
 
     public T Get() => observableVar.Value;
 

@@ -20,6 +20,20 @@ public sealed class SharedAssetTests : SceneTest
     }
 
     [Fact]
+    public void EachAssetNamesTheTypeThatItHolds()
+    {
+        ScriptableBase[] assets =
+        [
+            new ScriptableBoolVar(), new ScriptableFloatVar(), new ScriptableIntVar(), new ScriptableStringVar(),
+            new TarnReference(),
+        ];
+
+        Assert.Equal(
+            [typeof(bool), typeof(float), typeof(int), typeof(string), typeof(EngineObject)],
+            assets.Select(asset => asset.GetGenericType()));
+    }
+
+    [Fact]
     public void ALinkerWritesBeforeOrdinaryComponentsWakeAndTheResetComesAfter()
     {
         var reference = new TarnReference().Load();
