@@ -16,11 +16,11 @@ public sealed class EventBusTests : IDisposable
         third = WEventSystem.AddListener("E", data => _heard.Add($"{data.TryGetInt("n", out var n)} {n}"));
 
         var sent = WEventSystem.Trigger("E", data => data.SetInt("n", 7));
+        Assert.StartsWith("事件E触发失败！System.InvalidOperationException: broken", Assert.Single(_game.Log.Errors));
         WEventSystem.Trigger("E");
 
         Assert.Equal(["True 7"], _heard);
         Assert.Equal((false, 0f), (sent.TryGetFloat("n", out var asFloat), asFloat));
-        Assert.All(_game.Log.Errors, error => Assert.StartsWith("事件E触发失败！", error));
     }
 
     [Fact]
