@@ -40,7 +40,9 @@ public sealed class ObserverTests : SceneTest
             nameof(Gauges.Count));
         _gauges.Count.onChanged.AddListener((_, now) => Note("wired", now));
         _gauges.Count.Set(-4);
-        AssertHeard("onChanged 0", "onChanged 0", "onChanged 0", "wired -4");
+        _gauges.Top.Set(0);
+        _gauges.Level.Set(6);
+        AssertHeard("onChanged 0", "onChanged 0", "onChanged 0", "wired -4", "onChanged 0");
     }
 
     [Fact]
