@@ -7,6 +7,7 @@ namespace Orvane.Publishing.Channels.Tests;
 public sealed class ScriptedJava
 {
     public const string CallbackThread = "Java callbacks";
+    public const string SecondCallbackThread = "Java callbacks 2";
 
     private static readonly Delegate[] EmptyBodies =
     [
@@ -27,9 +28,13 @@ public sealed class ScriptedJava
     {
         Runtime.Calling += Record;
         Views = new ScriptedViews(Runtime);
+        SecondThread = Runtime.NewThread(SecondCallbackThread);
     }
 
     public JavaRuntime Runtime { get; } = new(isStepped: true);
+
+    /// <summary>Another thread from which the SDK answers, so that two answers can overtake each other.</summary>
+    public JavaThread SecondThread { get; }
 
     public ScriptedViews Views { get; }
 
@@ -65,6 +70,16 @@ public sealed class ScriptedJava
     public void OnCallbackThread(Action work)
     {
         Runtime.CallbackThread.Post(work);
+        Runtime.RunPending();
+    }
+
+    /// <summary>
+    /// Runs the work on the second thread and waits for it: called from inside a Java method, the answer then comes
+    /// before the call that asked for it has returned.
+    /// </summary>
+    public void OnSecondThread(Action work)
+    {
+        SecondThread.Post(work);
         Runtime.RunPending();
     }
 
