@@ -48,6 +48,7 @@ public sealed class HuaweiGameTests : ChannelTest
             Java.TakeCalls().Where(call => call.StartsWith("Hms")));
         Assert.Equal((true, true, false, "open"), (Sdk.HasInit, Sdk.hasPlayer, Sdk.HasLogin, Sdk.OpenId));
         Assert.DoesNotContain(Run.Log.Lines, line => line.Contains("secret"));
+        Assert.Equal(["class HmsGameService"], Java.OpenHandles());
 
         Sdk.SavePlayerInfo("", "east", "name", "id", new());
         AssertLines(

@@ -92,7 +92,15 @@ public sealed class ScriptedJava
         return calls;
     }
 
-    private static string Short(string name) => name[(name.LastIndexOf('.') + 1)..];
+    /// <summary>What the program holds on to, by short class name: a class as "class" and its name.</summary>
+    public List<string> OpenHandles()
+    {
+        Runtime.RunPending();
+        return [.. Runtime.DescribeOpenHandles().Select(Short).Order(StringComparer.Ordinal)];
+    }
+
+    private static string Short(string name) =>
+        (name.StartsWith("class ", StringComparison.Ordinal) ? "class " : "") + name[(name.LastIndexOf('.') + 1)..];
 
     private static string Text(object? value) => value switch
     {
