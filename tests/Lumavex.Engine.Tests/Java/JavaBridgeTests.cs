@@ -112,6 +112,26 @@ public sealed class JavaBridgeTests : IDisposable
     }
 
     [Fact]
+    public void Stepped_work_that_waits_for_answers_gets_them_from_their_threads_before_it_goes_on()
+    {
+        var second = _java.NewThread("second");
+        List<string> order = [];
+        _java.CallbackThread.Post(() =>
+        {
+            second.Post(() => order.Add(Thread.CurrentThread.Name!));
+            _java.CallbackThread.Post(() => order.Add(Thread.CurrentThread.Name!));
+            _java.RunPending();
+            order.Add("went on");
+        });
+
+        // A thread that waited for itself would never be done.
+        var stepping = new Thread(_java.RunPending) { IsBackground = true };
+        stepping.Start();
+        Assert.True(stepping.Join(TimeSpan.FromMinutes(1)));
+        Assert.Equal(["second", "Java callbacks", "went on"], order);
+    }
+
+    [Fact]
     public void Stepped_work_runs_in_posting_order_before_the_next_frame_and_outlives_a_failure()
     {
         List<string> order = [];
