@@ -3,8 +3,9 @@ namespace Orvane.Publishing.Channels;
 /// <summary>The frame along the bottom of the activity that holds a banner's view.</summary>
 /// <remarks>
 /// Android allows views to be touched only on its UI thread, so all but <see cref="Clear"/> belongs there.
+/// Disposing lets go of the frame and the activity's content view, and leaves the frame where it is.
 /// </remarks>
-internal sealed class BannerContainer(string tag)
+internal sealed class BannerContainer(string tag) : IDisposable
 {
     private const int MatchParent = -1;
     private const int WrapContent = -2;
@@ -16,7 +17,7 @@ internal sealed class BannerContainer(string tag)
     /// <summary>Made on first use.</summary>
     public JavaObjectRef Frame => _frame ??= CreateFrame();
 
-    /// <summary>Puts the view in the place of the previous banner.</summary>
+    /// <summary>Puts the view in the place of the previous banner. The caller keeps its handle.</summary>
     public void Show(JavaObjectRef? adView)
     {
         Frame.Call("removeAllViews");
@@ -48,6 +49,12 @@ internal sealed class BannerContainer(string tag)
 
     /// <summary>Removes the banner, also one whose showing is still queued. Safe from any thread.</summary>
     public void Clear() => JavaCalls.RunOnUiThread(() => _frame?.Call("removeAllViews"));
+
+    public void Dispose()
+    {
+        _frame?.Dispose();
+        _rootView?.Dispose();
+    }
 
     private static JavaObjectRef CreateFrame()
     {

@@ -36,6 +36,7 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
             .With("setRewardListener", new HnRewardListener())
             .Build();
 
+        _adsClass?.Dispose();
         _adsClass = new JavaClassRef(Package + "base.HnAds");
         using var ads = _adsClass.CallStatic<JavaObjectRef>("get");
         using var context = PubUtils.GetApplicationContext();
@@ -124,7 +125,11 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
         }
 
         banner.setDislikeClickListener(_dislikeItemClickListener);
-        JavaCalls.RunOnUiThread(() => AddContainerView(banner.getExpressAdView()));
+        JavaCalls.RunOnUiThread(() =>
+        {
+            using var adView = banner.getExpressAdView();
+            AddContainerView(adView);
+        });
     }
 
     /// <summary>Only for Android's UI thread.</summary>
@@ -142,7 +147,8 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
     public void OnLoadSuccess(RewardExpressAd? ad)
     {
         Log.Info($"{Tag} reward ads loaded success");
-        _rewardExpressAd = ad;
+        ad?.Keep();
+        Release.AfterMainThread(Interlocked.Exchange(ref _rewardExpressAd, ad));
     }
 
     public void OnFailed(string? code, string? errMsg)
@@ -164,7 +170,8 @@ public sealed class HonorAdsHelper : Singleton<HonorAdsHelper>
     public void OnBannerLoadSuccess(BannerExpressAd? ad)
     {
         Log.Info($"{Tag} banner ads loaded success");
-        _bannerExpressAd = ad;
+        ad?.Keep();
+        Release.AfterUiThread(Interlocked.Exchange(ref _bannerExpressAd, ad));
         ShowBannerAds();
     }
 

@@ -3,7 +3,10 @@ using Orvane.Publishing.Huawei.Listener;
 
 namespace Orvane.Publishing.Huawei;
 
-/// <summary>The ads of a Huawei build. The caller brings the ids and the listeners, and keeps what is loaded.</summary>
+/// <summary>
+/// The ads of a Huawei build. The caller brings the ids and the listeners, and keeps what is loaded, with
+/// <see cref="JavaObjectWrapper.Keep"/> where it outlives the callback that brought it.
+/// </summary>
 public sealed class HuaweiAdsSDK : Singleton<HuaweiAdsSDK>
 {
     private JavaClassRef? _huaweiAdsClass;

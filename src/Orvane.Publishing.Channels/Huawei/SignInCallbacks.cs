@@ -58,19 +58,21 @@ public sealed class AccountCallback() : CallbackProxy(Constants.AccountListener)
             return;
         }
 
+        int code;
         try
         {
-            var code = ReadStatusCode(json);
-            Log.Info($"{Tag} handleSignInResult: {(code == 0 ? "Sign in success" : $"Sign in failed: {code}")}");
-            HuaweiGameSDK.Instance.HasLogin = code == 0;
-            if (code == 0)
-                HuaweiGameSDK.Instance.Restart();
+            code = ReadStatusCode(json);
         }
         catch (JavaException)
         {
             Log.Info($"{Tag} handleSignInResult: Failed to convert json from signInResult.");
             throw;
         }
+
+        Log.Info($"{Tag} handleSignInResult: {(code == 0 ? "Sign in success" : $"Sign in failed: {code}")}");
+        HuaweiGameSDK.Instance.HasLogin = code == 0;
+        if (code == 0)
+            HuaweiGameSDK.Instance.Restart();
     }
 
     private static int ReadStatusCode(string json)
@@ -82,21 +84,25 @@ public sealed class AccountCallback() : CallbackProxy(Constants.AccountListener)
     }
 }
 
-/// <summary>After a player query, starts again and records the player, if there is one.</summary>
+/// <summary>After a player query, records the player, if there is one, and starts again.</summary>
+/// <remarks>
+/// The record comes first: the start may answer from another thread before this call is over, and it must not find
+/// the player missing and sign in again.
+/// </remarks>
 public sealed class GetGamePlayerCallback() : CallbackProxy(Constants.GetGamePlayerListener)
 {
     public void onSuccess(JavaObjectRef? player)
     {
         var sdk = HuaweiGameSDK.Instance;
         Log.Info($"{Tag} call GetGamePlayerCallback onSuccess");
+        if (player is not null)
+        {
+            var openId = new Player(player).getOpenId();
+            Log.Info($"{Tag} call GetGamePlayerCallback onSuccess, openId={openId}");
+            sdk.OpenId = openId;
+            sdk.hasPlayer = true;
+        }
         sdk.ContinueAfterQuery(foundPlayer: player is not null);
-        if (player is null)
-            return;
-
-        sdk.hasPlayer = true;
-        var openId = new Player(player).getOpenId();
-        Log.Info($"{Tag} call GetGamePlayerCallback onSuccess, openId={openId}");
-        sdk.OpenId = openId;
     }
 
     public void onFailure(int code, string? message)

@@ -59,7 +59,8 @@ public sealed class OppoAdsHelper : Singleton<OppoAdsHelper>
         _rewardVideoSceneKey = sceneKey;
 
         using var context = PubUtils.GetApplicationContext();
-        var ad = _rewardVideoAd = new JavaObjectRef(Package + "ad.RewardVideoAd", context, id, _videoAdListener);
+        var ad = new JavaObjectRef(Package + "ad.RewardVideoAd", context, id, _videoAdListener);
+        Release.AfterMainThread(Interlocked.Exchange(ref _rewardVideoAd, ad));
         using var parameters = new JavaObjectRef(Package + "params.RewardVideoAdParams$Builder")
             .With("setFetchTimeout", FetchTimeoutMilliseconds)
             .Build();
@@ -90,7 +91,8 @@ public sealed class OppoAdsHelper : Singleton<OppoAdsHelper>
             return;
 
         using var activity = PubUtils.GetCurrentActivity();
-        var ad = _bannerAd = new JavaObjectRef(Package + "ad.BannerAd", activity, id);
+        var ad = new JavaObjectRef(Package + "ad.BannerAd", activity, id);
+        Release.AfterMainThread(Interlocked.Exchange(ref _bannerAd, ad));
         ad.Call("setAdListener", _bannerAdListener);
         ad.Call("loadAd");
     }
@@ -99,8 +101,13 @@ public sealed class OppoAdsHelper : Singleton<OppoAdsHelper>
 
     public void ShowBannerAd()
     {
-        if (_bannerAd?.Call<JavaObjectRef?>("getAdView") is { } adView)
-            JavaCalls.RunOnUiThread(() => AddContainerView(adView));
+        if (_bannerAd?.Call<JavaObjectRef?>("getAdView") is not { } adView)
+            return;
+        JavaCalls.RunOnUiThread(() =>
+        {
+            using (adView)
+                AddContainerView(adView);
+        });
     }
 
     public void DestroyOppoAds()

@@ -6,9 +6,11 @@ public sealed class OppoSDKInstance : Singleton<OppoSDKInstance>
     private JavaClassRef? _sdkClass;
     private JavaObjectRef? _sdkInstance;
 
-    /// <summary>Opens the game center's page of casual games.</summary>
+    /// <summary>Opens the game center's page of casual games. Each jump lets go of the handles of the one before.</summary>
     public void JumpLeisureSubject()
     {
+        _sdkInstance?.Dispose();
+        _sdkClass?.Dispose();
         _sdkClass = new JavaClassRef("com.nearme.game.sdk.GameCenterSDK");
         _sdkInstance = _sdkClass.CallStatic<JavaObjectRef>("getInstance");
         _sdkInstance.Call("jumpLeisureSubject");

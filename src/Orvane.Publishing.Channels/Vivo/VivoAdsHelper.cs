@@ -68,7 +68,8 @@ public sealed class VivoAdsHelper : Singleton<VivoAdsHelper>
         _rewardVideoSceneKey = sceneKey;
 
         using var parameters = new JavaObjectRef(AdParamsBuilder, id).Build();
-        var ad = _rewardVideoAd = CreateAd("unified.reward.UnifiedVivoRewardVideoAd", parameters, _videoAdListener);
+        var ad = CreateAd("unified.reward.UnifiedVivoRewardVideoAd", parameters, _videoAdListener);
+        Release.AfterMainThread(Interlocked.Exchange(ref _rewardVideoAd, ad));
         ad.Call("setMediaListener", _mediaListener);
         ad.Call("loadAd");
     }
@@ -100,9 +101,13 @@ public sealed class VivoAdsHelper : Singleton<VivoAdsHelper>
 
         using var parameters =
             new JavaObjectRef(AdParamsBuilder, id).With("setRefreshIntervalSeconds", BannerRefreshSeconds).Build();
-        _bannerAd?.Call("destroy");
-        _bannerAd = CreateAd("unified.banner.UnifiedVivoBannerAd", parameters, _bannerAdListener);
-        _bannerAd.Call("loadAd");
+        if (_bannerAd is { } previous)
+        {
+            previous.Call("destroy");
+            previous.Dispose();
+        }
+        var ad = _bannerAd = CreateAd("unified.banner.UnifiedVivoBannerAd", parameters, _bannerAdListener);
+        ad.Call("loadAd");
     }
 
     public bool IsBannerAdReady() => _adView is not null;
@@ -200,7 +205,8 @@ public sealed class VivoAdsHelper : Singleton<VivoAdsHelper>
         DelayLoadRewardVideoAd(_rewardVideoSceneKey);
     }
 
-    private void OnBannerAdReady(JavaObjectRef? adView) => _adView = adView;
+    private void OnBannerAdReady(JavaObjectRef? adView) =>
+        Release.AfterUiThread(Interlocked.Exchange(ref _adView, adView?.Keep()));
 
     private void AddContainerView(JavaObjectRef adView) => _bannerContainer.Show(adView);
 

@@ -50,17 +50,19 @@ public sealed partial class MiAdsHelper
     private static void OnBannerAdRenderFail(int errorCode, string? errMessage) =>
         Log.Info($"{Tag} Load ad failed errorCode: {errorCode} errMessage: {errMessage}");
 
+    /// <summary>The container of an earlier request stays in the activity, where nothing needs to reach it again.</summary>
     private JavaObjectRef AddContainerView()
     {
-        _bannerContainer = new BannerContainer(Tag);
-        _bannerContainer.Attach();
-        return _bannerContainer.Frame;
+        var container = new BannerContainer(Tag);
+        container.Attach();
+        Interlocked.Exchange(ref _bannerContainer, container)?.Dispose();
+        return container.Frame;
     }
 
     private void OnBannerAdLoaded(IReadOnlyList<MMBannerAd> banners)
     {
         if (banners is [var first, ..])
-            _bannerAd = first;
+            Hold(ref _bannerAd, first);
         else
             Log.Info($"{Tag} banner ads is empty");
     }
@@ -68,6 +70,6 @@ public sealed partial class MiAdsHelper
     private void OnBannerAdLoadError(MMAdError? error)
     {
         Log.Info($"{Tag} Load ad failed {error?.ErrorMessage}");
-        _bannerAd = null;
+        Hold(ref _bannerAd, null);
     }
 }

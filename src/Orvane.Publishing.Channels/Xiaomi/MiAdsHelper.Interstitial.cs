@@ -39,7 +39,7 @@ public sealed partial class MiAdsHelper
     private void OnFullScreenInterstitialAdLoaded(MMFullScreenInterstitialAd? ad)
     {
         Log.Info($"{Tag} {(ad is null ? "no " : "")}fullScreen interstitial ad loaded");
-        _fullScreenInterstitialAd = ad;
+        Hold(ref _fullScreenInterstitialAd, ad);
         if (ad is null)
             DelayRequestFullScreenInterstitialAd();
         _fullScreenInterstitialAdListener?.OnFullScreenInterstitialAdLoaded -= OnFullScreenInterstitialAdLoaded;

@@ -40,7 +40,7 @@ public sealed partial class MiAdsHelper
     private void OnRewardVideoAdLoaded(MMRewardVideoAd? ad)
     {
         Log.Info(ad is null ? $"{Tag} no reward ad loaded" : $"{Tag} reward ad loaded");
-        _rewardVideoAd = ad;
+        Hold(ref _rewardVideoAd, ad);
         if (ad is null)
             DelayRequestRewardAds();
         _rewardVideoAdListener?.OnRewardVideoAdLoaded -= OnRewardVideoAdLoaded;

@@ -26,11 +26,24 @@ public sealed partial class MiAdsHelper : Singleton<MiAdsHelper>
 
     public void DestoryMiAds() => PubUtils.RunOnAndroidMainThread(new JavaRunnable(DestoryAds));
 
+    /// <summary>Sends the request. The SDK keeps what it needs of the config and the loader, so both are let go.</summary>
     private static void Load<TListener>(MMAdConfig config, MMAdLoader<TListener> loader, TListener listener)
         where TListener : ListenerProxy
     {
-        loader.OnCreate();
-        loader.Load(config, listener);
+        using (config)
+        using (loader)
+        {
+            loader.OnCreate();
+            loader.Load(config, listener);
+        }
+    }
+
+    /// <summary>Holds a loaded ad in the place of the one before, which may still be showing.</summary>
+    private static void Hold<TAd>(ref TAd? field, TAd? ad)
+        where TAd : MMLoadedAd
+    {
+        ad?.Keep();
+        Release.AfterMainThread(Interlocked.Exchange(ref field, ad));
     }
 
     /// <summary>Shows the ad, if there is one, and sees to it that another comes.</summary>

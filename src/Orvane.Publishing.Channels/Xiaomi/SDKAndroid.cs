@@ -8,8 +8,11 @@ public sealed partial class SDKAndroid : Singleton<SDKAndroid>
 
     private JavaObjectRef Sdk => sdk ?? throw StartUp.Missing(nameof(Init));
 
+    /// <summary>Looks up the activity and the SDK, in the place of those of an earlier start.</summary>
     public void Init()
     {
+        activity?.Dispose();
+        sdk?.Dispose();
         using var playerClass = new JavaClassRef(AndroidFramework.PlayerClass);
         Log.Info($"enginePlayerClass : {playerClass}");
         activity = playerClass.GetStatic<JavaObjectRef>(AndroidFramework.CurrentActivity);

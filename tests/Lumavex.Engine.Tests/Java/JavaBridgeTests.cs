@@ -83,6 +83,23 @@ public sealed class JavaBridgeTests : IDisposable
     }
 
     [Fact]
+    public void What_Java_lends_a_listener_is_released_when_the_call_returns_unless_it_is_kept()
+    {
+        using var counter = new JavaObjectRef(Counter, 3);
+        var (passing, keeping) = (new Listener(), new Listener(keeps: true));
+        counter.Call("report", passing);
+        counter.Call("report", keeping);
+
+        _java.RunPending();
+
+        Assert.Equal([Counter, Counter], _java.DescribeOpenHandles());
+        Assert.Throws<ObjectDisposedException>(() => passing.Source!.Get<int>("count"));
+        Assert.Throws<ObjectDisposedException>(() => passing.Source!.Keep());
+        using var kept = keeping.Source!;
+        Assert.Equal(3, kept.Get<int>("count"));
+    }
+
+    [Fact]
     public void A_stepped_callback_waits_and_then_comes_from_another_thread()
     {
         var listener = new Listener();
@@ -92,6 +109,26 @@ public sealed class JavaBridgeTests : IDisposable
         _java.RunPending();
 
         Assert.Equal($"3, {Counter}, True, Java callbacks", listener.Heard);
+    }
+
+    [Fact]
+    public void Stepped_work_that_waits_for_answers_gets_them_from_their_threads_before_it_goes_on()
+    {
+        var second = _java.NewThread("second");
+        List<string> order = [];
+        _java.CallbackThread.Post(() =>
+        {
+            second.Post(() => order.Add(Thread.CurrentThread.Name!));
+            _java.CallbackThread.Post(() => order.Add(Thread.CurrentThread.Name!));
+            _java.RunPending();
+            order.Add("went on");
+        });
+
+        // A thread that waited for itself would never be done.
+        var stepping = new Thread(_java.RunPending) { IsBackground = true };
+        stepping.Start();
+        Assert.True(stepping.Join(TimeSpan.FromMinutes(1)));
+        Assert.Equal(["second", "Java callbacks", "went on"], order);
     }
 
     [Fact]
@@ -125,11 +162,16 @@ public sealed class JavaBridgeTests : IDisposable
         Assert.True(ran.IsSet);
     }
 
-    private sealed class Listener(string name = "org.example.Listener") : JavaInterfaceProxy(name)
+    private sealed class Listener(string name = "org.example.Listener", bool keeps = false) : JavaInterfaceProxy(name)
     {
         public string? Heard { get; private set; }
 
-        public void onCount(int count, JavaObjectRef?[] sources) =>
+        public JavaObjectRef? Source { get; private set; }
+
+        public void onCount(int count, JavaObjectRef?[] sources)
+        {
             Heard = $"{count}, {sources[0]}, {sources[1] is null}, {Thread.CurrentThread.Name}";
+            Source = keeps ? sources[0]!.Keep() : sources[0];
+        }
     }
 }

@@ -99,15 +99,18 @@ public sealed class AccountCallbackTests : ChannelTest
         Assert.Equal("[Pub_Mi] login succeed: id=1099511627776", Run.Log.Lines[^1]);
         Assert.DoesNotContain(Run.Log.Lines, line => line.Contains("secret"));
         Assert.False(Run.Run.IsQuitRequested);
+        Assert.Equal(["Activity", "MiCommplatform"], Java.OpenHandles());
     }
 
     [Fact]
-    public void OPPOs_game_center_opens_its_casual_games()
+    public void OPPOs_game_center_opens_its_casual_games_holding_only_the_way_to_the_last()
     {
         Java.Singleton("com.nearme.game.sdk.GameCenterSDK", "getInstance", "jumpLeisureSubject");
 
         OppoSDKInstance.Instance.JumpLeisureSubject();
+        OppoSDKInstance.Instance.JumpLeisureSubject();
 
         Assert.Equal("GameCenterSDK.jumpLeisureSubject()", Java.TakeCalls()[^1]);
+        Assert.Equal(["GameCenterSDK", "class GameCenterSDK"], Java.OpenHandles());
     }
 }

@@ -4,6 +4,7 @@ namespace Orvane.Publishing.Channels.Tests;
 
 public sealed class HuaweiGameTests : ChannelTest
 {
+    private const string Service = "com.orvane.pub.huawei.HmsGameService";
     private const string Init = "HmsGameService.init(Activity, IAntiAddictionListener, IInitListener)";
     private const string Float = "HmsGameService.showFloatWindowNewWay(Activity)";
     private const string Login = "HmsGameService.login(Activity, IAccountListener)";
@@ -12,7 +13,7 @@ public sealed class HuaweiGameTests : ChannelTest
     public HuaweiGameTests()
     {
         Java.Statics(
-            "com.orvane.pub.huawei.HmsGameService",
+            Service,
             "init", "checkUpdate", "showFloatWindowNewWay", "hideFloatWindowNewWay", "login", "showUpdateDialog",
             "getGamePlayer", "savePlayerInfo");
         foreach (var name in new[] { "Init", "Account", "AntiAddiction", "GetGamePlayer", "SavePlayerRole" })
@@ -47,6 +48,7 @@ public sealed class HuaweiGameTests : ChannelTest
             Java.TakeCalls().Where(call => call.StartsWith("Hms")));
         Assert.Equal((true, true, false, "open"), (Sdk.HasInit, Sdk.hasPlayer, Sdk.HasLogin, Sdk.OpenId));
         Assert.DoesNotContain(Run.Log.Lines, line => line.Contains("secret"));
+        Assert.Equal(["class HmsGameService"], Java.OpenHandles());
 
         Sdk.SavePlayerInfo("", "east", "name", "id", new());
         AssertLines(
@@ -83,6 +85,34 @@ public sealed class HuaweiGameTests : ChannelTest
             Assert.False(Sdk.HasLogin);
             Assert.Equal(attempt, Run.Log.Warnings.Count);
         }
+    }
+
+    [Fact]
+    public void A_start_that_answers_from_another_thread_before_the_query_is_over_does_not_sign_in_again()
+    {
+        Java.Class(Service).Static("init", (JavaObject _, JavaInterfaceProxy _, JavaInterfaceProxy started) =>
+            Java.OnSecondThread(() => started.Invoke("onSuccess")));
+
+        Sdk.Init(new(), new());
+        Java.Raise("IAccountListener", "onSuccess", Java.New("Account"));
+        Java.Raise(Query, "onSuccess", Java.Class("Player").Method("getOpenId", (JavaObject _) => "open").New());
+
+        Assert.Single(Java.TakeCalls(), call => call == Login);
+        Assert.Equal((true, "open"), (Sdk.hasPlayer, Sdk.OpenId));
+    }
+
+    [Fact]
+    public void A_restart_that_fails_after_a_good_sign_in_is_not_taken_for_an_unreadable_result()
+    {
+        Java.Class(Service).Static(
+            "init", void (JavaObject _, JavaInterfaceProxy _, JavaInterfaceProxy _) => throw new IOException("gone"));
+
+        var failure = Record.Exception(() =>
+            new AccountCallback().Invoke("onActivityResult", 3000, -1, SignInResult("status:0")));
+
+        Assert.Contains("gone", Assert.IsType<JavaException>(failure).Message);
+        Assert.Equal(
+            ["[Pub-Huawei] handleSignInResult: Sign in success", "[PUB-HUAWEI]HuaweiGameSDK Init"], Run.Log.Lines);
     }
 
     [Theory]

@@ -40,6 +40,26 @@ public sealed class AdFamilyTests : ChannelTest
 
     [Theory]
     [MemberData(nameof(Family))]
+    public void Show_cycles_leave_only_what_the_helper_holds_open(string name)
+    {
+        var channel = Started(name);
+        for (var cycle = 0; cycle < 2; cycle++)
+        {
+            channel.AnswerFailed();
+            Run.Seconds(6);
+            channel.AnswerLoaded();
+            channel.Show(() => { }, true);
+            channel.AnswerReward();
+            channel.AnswerPlayed();
+            ShowBanner(channel);
+            Run.Frames();
+        }
+
+        Assert.Equal(channel.HeldHandles, string.Join(' ', Java.OpenHandles()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Family))]
     public void A_reward_is_paid_once_on_the_thread_that_was_asked_for(string name)
     {
         var channel = Started(name);

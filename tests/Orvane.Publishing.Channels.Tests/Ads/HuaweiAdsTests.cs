@@ -31,8 +31,10 @@ public sealed class HuaweiAdsTests : ChannelTest
         Java.Raise(load, "onRewardedLoaded", Java.New("Video"));
         Java.Raise(status, "onRewarded", Java.Class("Reward").Method("getAmount", (JavaObject _) => 3).New());
         sdk.LoadInterstitialAd("i", new AdListener());
-        var size = new BannerAdSize().getBannerSize(BannerAdSize.BANNER_SIZE_360_57);
-        sdk.LoadBannerAd("b", size, Constants.DKGRAY, new JavaObjectRef("Frame"), 30, new AdListener());
+        using (var sizes = new BannerAdSize())
+        using (var size = sizes.getBannerSize(BannerAdSize.BANNER_SIZE_360_57))
+        using (var frame = new JavaObjectRef("Frame"))
+            sdk.LoadBannerAd("b", size, Constants.DKGRAY, frame, 30, new AdListener());
         sdk.StartLoadSplashAd("s", Constants.SCREEN_ORIENTATION_LOCKED, true, new(), new());
 
         Assert.Equal("3 on Java callbacks", paid);
@@ -45,5 +47,6 @@ public sealed class HuaweiAdsTests : ChannelTest
             HuaweiAdsService.loadSplashAd(Activity, 's', 14, True, ISplashAdDisplayListener, ISplashAdLoadListener)
             """,
             Java.TakeCalls());
+        Assert.Equal(["class HuaweiAdsService"], Java.OpenHandles());
     }
 }

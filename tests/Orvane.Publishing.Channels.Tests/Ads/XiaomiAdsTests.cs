@@ -40,6 +40,7 @@ public sealed class XiaomiAdsTests : ChannelTest
         Helper.DestoryMiAds();
         Run.Frames();
         Assert.Equal("Android UI", destroyedOn);
+        Assert.Equal(["Handler", "MMFullScreenInterstitialAd"], Java.OpenHandles());
     }
 
     [Fact]

@@ -27,6 +27,12 @@ internal sealed record AdChannel
     public required string ShowCalls { get; init; }
     public required string BannerCalls { get; init; }
     public required string DestroyCalls { get; init; }
+    /// <summary>
+    /// The handles that the helper keeps once its video has been shown and replaced, and a banner shown: the two
+    /// frames are the banner's container and the activity's content view.
+    /// </summary>
+    public required string HeldHandles { get; init; }
+
     public required string LoadError { get; init; }
     public required string MissingKeyError { get; init; }
 

@@ -90,6 +90,7 @@ internal static class HonorScript
                 RewardExpressAd.release()
                 BannerExpressAd.release()
                 """,
+            HeldHandles = "BannerExpressAd FrameLayout FrameLayout RewardExpressAd class HnAds",
             LoadError = "[Pub_Honor] error loading reward ad, code= 7, errorMsg= no fill",
             MissingKeyError = "[Pub_Honor] the scene key does not exist",
         };

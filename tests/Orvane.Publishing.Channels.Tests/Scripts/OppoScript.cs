@@ -83,6 +83,7 @@ internal static class OppoScript
                 MobAdManager.getInstance()
                 MobAdManager.exit(Activity)
                 """,
+            HeldHandles = "BannerAd FrameLayout FrameLayout RewardVideoAd",
             LoadError = "[Pub_OPPO] OnVideoFailed, code = 7, message = no fill",
             MissingKeyError = "[Pub_OPPO] the scene key does not exist",
         };

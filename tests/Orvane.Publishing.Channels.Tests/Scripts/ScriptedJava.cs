@@ -7,6 +7,7 @@ namespace Orvane.Publishing.Channels.Tests;
 public sealed class ScriptedJava
 {
     public const string CallbackThread = "Java callbacks";
+    public const string SecondCallbackThread = "Java callbacks 2";
 
     private static readonly Delegate[] EmptyBodies =
     [
@@ -27,9 +28,13 @@ public sealed class ScriptedJava
     {
         Runtime.Calling += Record;
         Views = new ScriptedViews(Runtime);
+        SecondThread = Runtime.NewThread(SecondCallbackThread);
     }
 
     public JavaRuntime Runtime { get; } = new(isStepped: true);
+
+    /// <summary>Another thread from which the SDK answers, so that two answers can overtake each other.</summary>
+    public JavaThread SecondThread { get; }
 
     public ScriptedViews Views { get; }
 
@@ -68,6 +73,16 @@ public sealed class ScriptedJava
         Runtime.RunPending();
     }
 
+    /// <summary>
+    /// Runs the work on the second thread and waits for it: called from inside a Java method, the answer then comes
+    /// before the call that asked for it has returned.
+    /// </summary>
+    public void OnSecondThread(Action work)
+    {
+        SecondThread.Post(work);
+        Runtime.RunPending();
+    }
+
     /// <summary>The calls into the SDK since the last time, with packages left out.</summary>
     public List<string> TakeCalls()
     {
@@ -77,7 +92,15 @@ public sealed class ScriptedJava
         return calls;
     }
 
-    private static string Short(string name) => name[(name.LastIndexOf('.') + 1)..];
+    /// <summary>What the program holds on to, by short class name: a class as "class" and its name.</summary>
+    public List<string> OpenHandles()
+    {
+        Runtime.RunPending();
+        return [.. Runtime.DescribeOpenHandles().Select(Short).Order(StringComparer.Ordinal)];
+    }
+
+    private static string Short(string name) =>
+        (name.StartsWith("class ", StringComparison.Ordinal) ? "class " : "") + name[(name.LastIndexOf('.') + 1)..];
 
     private static string Text(object? value) => value switch
     {

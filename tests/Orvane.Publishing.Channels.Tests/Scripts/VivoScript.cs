@@ -76,6 +76,7 @@ internal static class VivoScript
                 UnifiedVivoBannerAd.loadAd()
                 """,
             DestroyCalls = "",
+            HeldHandles = "FrameLayout FrameLayout UnifiedVivoBannerAd UnifiedVivoRewardVideoAd View",
             LoadError = "[Pub_Vivo] video ad load failed, code = 7, msg = no fill",
             MissingKeyError = "[Pub_Vivo] LoadRewardVideoAd: the scene key does not exist",
         };

@@ -104,6 +104,7 @@ internal static class XiaomiScript
                 MMRewardVideoAd.destroy()
                 MMBannerAd.destroy()
                 """,
+            HeldHandles = "FrameLayout FrameLayout MMBannerAd MMRewardVideoAd",
             LoadError = "[Pub_Mi] error loading ad: no fill",
             MissingKeyError = "[Pub_Mi] the scene key does not exist",
             ReloadedUnit = "r-default",

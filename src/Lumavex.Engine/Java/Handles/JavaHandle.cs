@@ -9,13 +9,13 @@ public abstract class JavaHandle : IDisposable
     private protected JavaHandle(JavaRuntime runtime)
     {
         _runtime = runtime;
-        runtime.CountHandles(+1);
+        runtime.Opened(this);
     }
 
     public void Dispose()
     {
         if (!Interlocked.Exchange(ref _isDisposed, true))
-            _runtime.CountHandles(-1);
+            _runtime.Closed(this);
         GC.SuppressFinalize(this);
     }
 

@@ -10,7 +10,11 @@ public abstract class JavaInterfaceProxy(string interfaceName)
 {
     public string InterfaceName => interfaceName;
 
-    /// <summary>Java's way in. Objects among the arguments reach the method as handles that it owns.</summary>
+    /// <summary>
+    /// Java's way in. Objects among the arguments reach the method as handles lent for the call, as Java's own
+    /// references to them would be: they are released when it returns, except those it keeps with
+    /// <see cref="JavaObjectRef.Keep"/>.
+    /// </summary>
     /// <exception cref="JavaException">No method has that name and takes these arguments.</exception>
     public void Invoke(string method, params object?[]? args)
     {
@@ -24,7 +28,16 @@ public abstract class JavaInterfaceProxy(string interfaceName)
 
         object?[] values =
             [.. args.Zip(target.GetParameters(), (arg, slot) => JavaValues.ToProgram(arg, slot.ParameterType, method))];
-        target.Invoke(this, BindingFlags.DoNotWrapExceptions, null, values, null);
+        JavaObjectRef[] lent = [.. values.SelectMany(JavaValues.Handles)];
+        Array.ForEach(lent, handle => handle.Lend());
+        try
+        {
+            target.Invoke(this, BindingFlags.DoNotWrapExceptions, null, values, null);
+        }
+        finally
+        {
+            Array.ForEach(lent, handle => handle.EndLoan());
+        }
     }
 
     public override string ToString() => interfaceName;

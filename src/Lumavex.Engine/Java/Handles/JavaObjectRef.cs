@@ -4,10 +4,12 @@ namespace Lumavex.Engine.Java;
 /// <remarks>
 /// Arguments and results are booleans, numbers, texts, handles, proxies and arrays of these. An object in a result is
 /// a new handle that the caller owns. A Java null comes back as null, so ask for a nullable type where one can occur.
+/// An object that Java hands to a <see cref="JavaInterfaceProxy"/> is only lent: see <see cref="Keep"/>.
 /// </remarks>
 public sealed class JavaObjectRef : JavaHandle
 {
     private readonly JavaObject _target;
+    private bool _isLent;
 
     /// <summary>Constructs an object of the class with that full name.</summary>
     public JavaObjectRef(string className, params object?[]? args)
@@ -28,7 +30,27 @@ public sealed class JavaObjectRef : JavaHandle
 
     public void Set(string field, object? value) => Target[field] = JavaValues.ToJava(value, _target.Class.Runtime);
 
+    /// <summary>
+    /// Keeps a handle that Java lent for one call of a proxy beyond that call, which would otherwise release it when
+    /// it returns. The keeper then owns it. A handle that was never lent is owned already, and stays as it is.
+    /// </summary>
+    /// <exception cref="ObjectDisposedException">The call is over, or the handle was disposed.</exception>
+    public JavaObjectRef Keep()
+    {
+        WhileHeld(_target);
+        Volatile.Write(ref _isLent, false);
+        return this;
+    }
+
     public override string ToString() => _target.ToString();
+
+    internal void Lend() => Volatile.Write(ref _isLent, true);
+
+    internal void EndLoan()
+    {
+        if (Interlocked.Exchange(ref _isLent, false))
+            Dispose();
+    }
 
     private static JavaObject Construct(JavaClass type, object?[]? args) =>
         type.Construct(JavaValues.ArgumentsToJava(args, type.Runtime));

@@ -40,6 +40,14 @@ internal static class JavaValues
         _ => throw new JavaException($"{member}: expected {wanted.Name}, but Java gave {TypeName(value)}."),
     };
 
+    /// <summary>The handles that a value made by <see cref="ToProgram(object?, Type, string)"/> holds.</summary>
+    public static IEnumerable<JavaObjectRef> Handles(object? value) => value switch
+    {
+        JavaObjectRef handle => [handle],
+        JavaObjectRef?[] handles => handles.OfType<JavaObjectRef>(),
+        _ => [],
+    };
+
     /// <summary>Numbers never widen, since Java tells overloads apart by their exact types.</summary>
     public static bool Fits(object? value, Type type) =>
         value is null ? !type.IsValueType : type.IsInstanceOfType(value);

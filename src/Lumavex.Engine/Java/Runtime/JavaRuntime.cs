@@ -9,16 +9,17 @@ namespace Lumavex.Engine.Java;
 public sealed class JavaRuntime : IDisposable
 {
     private readonly ConcurrentDictionary<string, JavaClass> _classes = new();
+    private readonly ConcurrentQueue<JavaThread> _threads = new();
     private readonly ConcurrentQueue<(JavaThread Thread, Action Work)>? _held;
-    private int _openHandles;
+    private readonly ConcurrentDictionary<JavaHandle, byte> _openHandles = new();
 
     /// <summary>Starts out with the classes of <see cref="AndroidFramework"/>.</summary>
     /// <param name="isStepped">Whether posted work waits for <see cref="RunPending"/>, as repeatable runs need.</param>
     public JavaRuntime(bool isStepped = false)
     {
         _held = isStepped ? new() : null;
-        UiThread = new JavaThread("Android UI", this);
-        CallbackThread = new JavaThread("Java callbacks", this);
+        UiThread = NewThread("Android UI");
+        CallbackThread = NewThread("Java callbacks");
         AndroidFramework.Define(this);
     }
 
@@ -34,7 +35,22 @@ public sealed class JavaRuntime : IDisposable
     public JavaThread CallbackThread { get; }
 
     /// <summary>How many handles have been made and not disposed.</summary>
-    public int OpenHandles => _openHandles;
+    public int OpenHandles => _openHandles.Count;
+
+    /// <summary>What the open handles hold, each named as its handle names it, in order of those names.</summary>
+    /// <remarks>A leak shows as a name too many, where a count alone would not say which.</remarks>
+    public IReadOnlyList<string> DescribeOpenHandles() =>
+        [.. _openHandles.Keys.Select(handle => handle.ToString()!).Order(StringComparer.Ordinal)];
+
+    /// <summary>
+    /// A further thread of the Java side, ending with the runtime. Services answer from several, in no fixed order.
+    /// </summary>
+    public JavaThread NewThread(string name)
+    {
+        var thread = new JavaThread(name, this);
+        _threads.Enqueue(thread);
+        return thread;
+    }
 
     /// <summary>Makes a class or an interface known, or reopens a known one to add members to it.</summary>
     public JavaClass Define(string name) => _classes.GetOrAdd(name, _ => new JavaClass(name, this));
@@ -46,16 +62,25 @@ public sealed class JavaRuntime : IDisposable
     /// When stepped, runs all posted work and whatever that posts, oldest first, each piece on its own thread while
     /// the caller waits. Otherwise nothing is ever pending.
     /// </summary>
+    /// <remarks>
+    /// Work may call this too, to have an answer come from another thread before its own call returns. Work for the
+    /// caller's own thread then runs in place, as that thread could not take it while it waits.
+    /// </remarks>
     public void RunPending()
     {
         while (_held is not null && _held.TryDequeue(out var next))
-            next.Thread.RunAndWait(next.Work);
+        {
+            if (next.Thread.IsCurrent)
+                JavaThread.Run(next.Work);
+            else
+                next.Thread.RunAndWait(next.Work);
+        }
     }
 
     public void Dispose()
     {
-        UiThread.Stop();
-        CallbackThread.Stop();
+        foreach (var thread in _threads)
+            thread.Stop();
     }
 
     internal bool TryHold(JavaThread thread, Action work)
@@ -64,7 +89,9 @@ public sealed class JavaRuntime : IDisposable
         return _held is not null;
     }
 
-    internal void CountHandles(int change) => Interlocked.Add(ref _openHandles, change);
+    internal void Opened(JavaHandle handle) => _openHandles.TryAdd(handle, 0);
+
+    internal void Closed(JavaHandle handle) => _openHandles.TryRemove(handle, out _);
 
     internal void Announce(JavaCall call) => Calling?.Invoke(call);
 }

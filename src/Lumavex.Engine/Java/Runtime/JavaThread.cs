@@ -53,18 +53,22 @@ public sealed class JavaThread
         }
     }
 
+    /// <summary>Does one piece of work on the current thread, as the thread's loop does.</summary>
+    internal static void Run(Action work)
+    {
+        try
+        {
+            work();
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+        }
+    }
+
     private void Loop()
     {
         foreach (var work in _queue.GetConsumingEnumerable())
-        {
-            try
-            {
-                work();
-            }
-            catch (Exception failure)
-            {
-                Log.Exception(failure);
-            }
-        }
+            Run(work);
     }
 }

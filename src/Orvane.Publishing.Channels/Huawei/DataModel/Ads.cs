@@ -33,8 +33,8 @@ public sealed class Reward(JavaObjectRef? reward) : JavaObjectWrapper(reward)
     public int getAmount() => Forward<int>();
 }
 
-/// <summary>The sizes that a banner can have.</summary>
-public sealed class BannerAdSize
+/// <summary>The sizes that a banner can have. Disposing it lets go of the Java class, not of the sizes given.</summary>
+public sealed class BannerAdSize : IDisposable
 {
     public const string BANNER_SIZE_360_57 = "BANNER_SIZE_360_57";
     public const string BANNER_SIZE_360_144 = "BANNER_SIZE_360_144";
@@ -42,4 +42,6 @@ public sealed class BannerAdSize
     private readonly JavaClassRef _bannerSizeClass = new(Constants.BannerAdSize);
 
     public JavaObjectRef getBannerSize(string name) => _bannerSizeClass.GetStatic<JavaObjectRef>(name);
+
+    public void Dispose() => _bannerSizeClass.Dispose();
 }

@@ -46,12 +46,16 @@ public sealed class BannerAdListener() : ListenerProxy(Constants.BannerAdListene
     public void onBannerAdLoaded(JavaObjectRef? list)
     {
         List<MMBannerAd> banners = [];
-        using (list)
+        try
         {
             for (int i = 0, count = list?.Call<int>("size") ?? 0; i < count; i++)
                 banners.Add(new MMBannerAd(list!.Call<JavaObjectRef>("get", i)));
+            OnBannerAdLoaded(banners);
         }
-        OnBannerAdLoaded(banners);
+        finally
+        {
+            banners.ForEach(banner => banner.EndLoan());
+        }
     }
 
     public void onBannerAdLoadError(JavaObjectRef? error) => OnBannerAdLoadError(error is null ? null : new(error));
