@@ -9,14 +9,7 @@ internal static class RecordChoice
     /// <returns>The record to play on, if either text is one, and whether the cloud lacks it.</returns>
     public static (PlayerData? Record, bool IsCloudBehind) Make(string cloudText, string localText)
     {
-        var (cloud, isCloudWhole) = Read(cloudText, "cloud");
-        var (local, isLocalWhole) = Read(localText, "local");
-
-        // What was rescued from a damaged text is partly guessed, so against a whole copy it must have come further.
-        if (isLocalWhole && !isCloudWhole && cloud?.LastLevel <= local!.LastLevel)
-            cloud = null;
-        if (isCloudWhole && !isLocalWhole && local?.LastLevel <= cloud!.LastLevel)
-            local = null;
+        var (cloud, local) = ReadBoth(cloudText, localText);
         if (cloud is null)
             return (local, local is not null);
 
@@ -32,6 +25,35 @@ internal static class RecordChoice
         // Now that the ledger knows this text, an older local record left in place would win at the next start.
         Preferences.SetString(DataManager.PlayerDataSaveKey, cloudText);
         return (cloud, false);
+    }
+
+    /// <summary>
+    /// For a run that began without an answer from the cloud: whether the record in play may take the place of what
+    /// the cloud turns out to hold, which it may wherever <see cref="Make"/> would have kept the local record.
+    /// </summary>
+    /// <param name="localText">The record in play, which is whole.</param>
+    public static bool MayReplace(string cloudText, string localText)
+    {
+        if (ReadBoth(cloudText, localText).Cloud is null)
+            return true;
+        if (localText != cloudText && !CloudLedger.Knows(cloudText))
+            return false;
+        CloudLedger.NoteLoaded(cloudText);
+        return true;
+    }
+
+    /// <summary>Reads both texts, and sets aside a damaged one that a whole one has come as far as.</summary>
+    private static (PlayerData? Cloud, PlayerData? Local) ReadBoth(string cloudText, string localText)
+    {
+        var (cloud, isCloudWhole) = Read(cloudText, "cloud");
+        var (local, isLocalWhole) = Read(localText, "local");
+
+        // What was rescued from a damaged text is partly guessed, so against a whole copy it must have come further.
+        if (isLocalWhole && !isCloudWhole && cloud?.LastLevel <= local!.LastLevel)
+            cloud = null;
+        if (isCloudWhole && !isLocalWhole && local?.LastLevel <= cloud!.LastLevel)
+            local = null;
+        return (cloud, local);
     }
 
     private static (PlayerData? Record, bool IsWhole) Read(string text, string source)

@@ -63,6 +63,41 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(2, RecordText.Read(Preferences.GetString("PlayerDataSaveBackup1"))!.LastLevel);
     }
 
+    /// <summary>What the cloud holds when the login ends late: a copy of this installation's, none, or another's.</summary>
+    [Theory]
+    [InlineData("own", 4, 7)]
+    [InlineData("own", 6, 7)]
+    [InlineData("none", 6, 7)]
+    [InlineData("foreign", 6, 30)]
+    [InlineData("foreign", 20, 30)]
+    public void After_a_late_login_the_saves_reach_the_cloud_unless_it_holds_a_record_that_would_win(
+        string cloud, float loginSeconds, int levelInCloud)
+    {
+        if (cloud == "foreign")
+        {
+            Restart();
+            DataManager.SetLastLevel(30);
+            Reinstall();
+        }
+        _cloud.Real.AccountMode = cloud == "own" ? ServiceMode.Work : ServiceMode.Fail;
+        Restart();
+        DataManager.SetLastLevel(5);
+        _cloud.Real.AccountMode = ServiceMode.Work;
+
+        _cloud.LoginSeconds = loginSeconds;
+        Restart();
+        DataManager.SetLastLevel(6);
+        DataManager.SetLastLevel(7);
+        _game!.Seconds(loginSeconds + 2);
+        Assert.Equal((7, levelInCloud), (Record.LastLevel, CloudRecord!.LastLevel));
+
+        _cloud.LoginSeconds = 0;
+        Restart();
+        Assert.Equal(levelInCloud, Record.LastLevel);
+        var backup = RecordText.Read(Preferences.GetString("PlayerDataSaveBackup1"));
+        Assert.Equal(levelInCloud == 7 ? null : 7, backup?.LastLevel);
+    }
+
     [Theory]
     [InlineData(true, false, 7)]
     [InlineData(false, true, 7)]
@@ -142,12 +177,13 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
             var risk = random.Next(3) * 0.2;
             _cloud.Trouble = _ => random.NextDouble() < risk ? (Mishap)random.Next(1, 5) : Mishap.None;
             _cloud.Real.AccountMode = random.NextDouble() < risk ? (ServiceMode)random.Next(1, 3) : ServiceMode.Work;
+            _cloud.LoginSeconds = random.Next(4) == 0 ? 6 : 0;
             var inCloud = CloudRecord?.EndlessAdCount;
 
             Restart();
 
             var hasAskedCloud = !_game!.Log.Errors.Any(error => error.StartsWith("[DataManager]云存档加载失败"));
-            Assert.True(hasAskedCloud || risk > 0);
+            Assert.True(hasAskedCloud || risk > 0 || _cloud.LoginSeconds > 0);
             if (hasAskedCloud && inCloud is { } foreign && known.Add(foreign))
             {
                 lastSave = foreign;
