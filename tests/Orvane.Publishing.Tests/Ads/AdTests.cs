@@ -152,6 +152,28 @@ public sealed class AdTests
         Assert.Null(OnScreen);
     }
 
+    [Theory]
+    [InlineData(true, "error", "close")]
+    [InlineData(false, "error", "close")]
+    [InlineData(true, "close", "error", "close")]
+    public void AnInterstitialThatFailsAndClosesCompletesOnce(bool onMainThread, params string[] callbacks)
+    {
+        var network = new ScriptedNetwork();
+        using var run = new PublishedRun(adjust: network.Install).Started();
+        var listener = new Runtime.ToBidSDK.IntersititialAdListener(() => _outcomes.Add("complete"), onMainThread);
+
+        foreach (var callback in callbacks)
+        {
+            if (callback == "error")
+                listener.OnVideoError(network, "cannot play");
+            else
+                listener.OnAdClose(network);
+        }
+        run.Game.Frames();
+
+        Assert.Equal(["complete"], _outcomes);
+    }
+
     [Fact]
     public void ABannerStandsAboveTheBottomEdgeAndComesBackAfterBeingClosed()
     {
