@@ -132,9 +132,9 @@ public static class DataManager
     }
 
     /// <summary>
-    /// Once a login that came too late for the load has succeeded, asks the cloud again, and lets the saves go there if
-    /// the start-up would have played on the local record. If it would have taken the cloud's, that stays untouched: the
-    /// next start takes it, and keeps this run's record as a backup.
+    /// Once a login that came too late for the load has succeeded, asks the cloud again, and lets the saves go there
+    /// if the start-up would have played on the local record. If it would have taken the cloud's, that stays
+    /// untouched: the next start takes it, and keeps this run's record as a backup.
     /// </summary>
     private static async void CatchUpAfterLogin(State state)
     {

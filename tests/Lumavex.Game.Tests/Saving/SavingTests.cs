@@ -63,7 +63,7 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(2, RecordText.Read(Preferences.GetString("PlayerDataSaveBackup1"))!.LastLevel);
     }
 
-    /// <summary>What the cloud holds when the login ends late: a copy of this installation's, none, or another's.</summary>
+    /// <summary>What the cloud holds when the login ends late: this installation's copy, none, or another's.</summary>
     [Theory]
     [InlineData("own", 4, 7)]
     [InlineData("own", 6, 7)]

@@ -100,8 +100,8 @@ public sealed class RealNameFormTests : IDisposable
         Assert.Equal("", _form.TipsText.Text);
         var errors = _run.Game.Log.Errors;
         Assert.Contains(errors, line => line.StartsWith("[Pub_Anti] Real name has Exception: "));
-        Assert.Equal(
-            secondLogin == ServiceMode.Fail, errors.Any(line => line.StartsWith("[Pub_Anti] The login failed again: ")));
+        var isRetryLogged = errors.Any(line => line.StartsWith("[Pub_Anti] The login failed again: "));
+        Assert.Equal(secondLogin == ServiceMode.Fail, isRetryLogged);
 
         _run.Services.Cloud.AccountMode = ServiceMode.Work;
         Confirm();
