@@ -96,7 +96,7 @@ public sealed class UnreliableCloud : ICloudFileService, IAccountService, IDispo
         switch (Trouble(name))
         {
             case Mishap.Refused:
-                throw new CloudServerException("refused");
+                throw new CloudServerException("refused", changedNothing: true);
             case Mishap.Stalled:
                 return await new TaskCompletionSource<T>().Task;
             case Mishap.AnswerLost:

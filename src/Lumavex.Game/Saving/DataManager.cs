@@ -29,6 +29,10 @@ public static class DataManager
         var state = Current.Value;
         state.IsLoaded = false;
         state.IsCloudKnown = false;
+        Cloud.JsonSending -= NoteSending;
+        Cloud.JsonSending += NoteSending;
+        Cloud.JsonRefused -= NoteRefused;
+        Cloud.JsonRefused += NoteRefused;
         Cloud.JsonUploaded -= NoteUpload;
         Cloud.JsonUploaded += NoteUpload;
 
@@ -172,7 +176,6 @@ public static class DataManager
 
     private static async Task Upload(string text)
     {
-        CloudLedger.NoteHandedOver(text);
         try
         {
             await Cloud.UploadSaveJson(text, PlayerDataSaveKey);
@@ -181,6 +184,18 @@ public static class DataManager
         {
             Log.Error($"[DataManager] The record is saved on this computer, but not in the cloud: {failure.Message}");
         }
+    }
+
+    private static void NoteSending(string saveKey, string text)
+    {
+        if (saveKey == PlayerDataSaveKey)
+            CloudLedger.NoteSending(text);
+    }
+
+    private static void NoteRefused(string saveKey, string text)
+    {
+        if (saveKey == PlayerDataSaveKey)
+            CloudLedger.NoteRefused(text);
     }
 
     private static void NoteUpload(string saveKey, string text)

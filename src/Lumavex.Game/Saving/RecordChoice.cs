@@ -4,6 +4,7 @@ namespace Lumavex.Game;
 internal static class RecordChoice
 {
     private const string BackupKey = DataManager.PlayerDataSaveKey + "Backup";
+    private const int KeptBackups = 5;
 
     /// <param name="cloudText">Empty when the cloud holds no record, or when nobody knows what it holds.</param>
     /// <returns>The record to play on, if either text is one, and whether the cloud lacks it.</returns>
@@ -69,13 +70,32 @@ internal static class RecordChoice
         return (record, isWhole);
     }
 
-    /// <summary>Takes the first free backup key, so that one backup never replaces another.</summary>
+    /// <summary>
+    /// Keeps the text under the next backup number, unless a backup holds it already. Only the newest few are kept,
+    /// renumbered from 1 for the oldest.
+    /// </summary>
     private static void BackUp(string text, string reason)
     {
-        var key = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{BackupKey}{number}")
-            .First(candidate => Preferences.GetString(candidate, text) == text);
-        Preferences.SetString(key, text);
-        Log.Warning($"[DataManager] {reason}; it is kept in the preferences under \"{key}\".");
+        var backups = new List<string>();
+        for (var number = 1; Preferences.Has(Backup(number)); number++)
+            backups.Add(Preferences.GetString(Backup(number)));
+
+        var kept = backups.IndexOf(text) + 1;
+        if (kept == 0)
+        {
+            backups.Add(text);
+            var dropped = Math.Max(0, backups.Count - KeptBackups);
+            for (var number = 1; number <= backups.Count; number++)
+            {
+                if (number + dropped <= backups.Count)
+                    Preferences.SetString(Backup(number), backups[number + dropped - 1]);
+                else
+                    Preferences.Delete(Backup(number));
+            }
+            kept = backups.Count - dropped;
+        }
+        Log.Warning($"[DataManager] {reason}; it is kept in the preferences under \"{Backup(kept)}\".");
     }
+
+    private static string Backup(int number) => $"{BackupKey}{number}";
 }

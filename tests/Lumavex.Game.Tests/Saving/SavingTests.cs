@@ -15,6 +15,8 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
 
     private static PlayerData Record => DataManager.playerData!;
 
+    private static string[] Ledger => Preferences.GetString("PlayerDataSaveCloudLedger").Split(' ');
+
     private PlayerData? CloudRecord => _cloud.Texts.Select(RecordText.Read).SingleOrDefault();
 
     public void Dispose()
@@ -96,6 +98,52 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
         Assert.Equal(levelInCloud, Record.LastLevel);
         var backup = RecordText.Read(Preferences.GetString("PlayerDataSaveBackup1"));
         Assert.Equal(levelInCloud == 7 ? null : 7, backup?.LastLevel);
+    }
+
+    [Fact]
+    public void A_cloud_that_keeps_refusing_leaves_the_ledger_short_and_a_lost_answer_in_it()
+    {
+        Restart();
+        DataManager.SetLastLevel(2);
+        _cloud.Trouble = call => call == "Update" ? Mishap.Refused : Mishap.None;
+        for (var save = 1; save <= 500; save++)
+        {
+            Record.EndlessAdCount = save;
+            DataManager.SaveData();
+            _game!.Seconds(save % 3 * 0.8);
+        }
+        _game!.Seconds(2);
+        Assert.Single(Ledger);
+
+        _cloud.Trouble = call => call == "Update" ? Mishap.AnswerLost : Mishap.None;
+        Record.EndlessAdCount = 501;
+        DataManager.SaveData();
+        Assert.Equal(2, Ledger.Length);
+
+        _cloud.Trouble = _ => Mishap.None;
+        Restart();
+        Assert.Equal((501, 501), (Record.EndlessAdCount, CloudRecord!.EndlessAdCount));
+        Assert.False(Preferences.Has("PlayerDataSaveBackup1"));
+    }
+
+    [Fact]
+    public void Only_the_newest_backups_are_kept()
+    {
+        Restart();
+        for (var old = 1; old <= 8; old++)
+            Preferences.SetString($"PlayerDataSaveBackup{old}", $"old {old}");
+
+        foreach (var damaged in new[] { "one", "two", "one", "three" })
+        {
+            Preferences.SetString("PlayerDataSave", damaged);
+            Restart();
+        }
+
+        Assert.Equal(
+            ["old 7", "old 8", "one", "two", "three", null],
+            Enumerable.Range(1, 6)
+                .Select(number => $"PlayerDataSaveBackup{number}")
+                .Select(key => Preferences.Has(key) ? Preferences.GetString(key) : null));
     }
 
     [Theory]
