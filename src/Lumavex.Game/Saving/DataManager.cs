@@ -36,6 +36,7 @@ public static class DataManager
         Cloud.JsonUploaded -= NoteUpload;
         Cloud.JsonUploaded += NoteUpload;
 
+        var hadLoggedIn = Cloud.isInitialized;
         var cloudText = await AskCloudInTime();
         state.IsCloudKnown = cloudText is not null;
         var (record, isCloudBehind) = RecordChoice.Make(cloudText ?? "", LoadLocalData());
@@ -47,7 +48,7 @@ public static class DataManager
         state.IsLoaded = true;
 
         // The load waits for the login only so long, and a later login must not leave the whole run out of the cloud.
-        if (!state.IsCloudKnown && !Cloud.isInitialized)
+        if (!state.IsCloudKnown && !hadLoggedIn)
             CatchUpAfterLogin(state);
     }
 
