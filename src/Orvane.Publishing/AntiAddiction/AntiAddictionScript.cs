@@ -93,7 +93,7 @@ public sealed class AntiAddictionScript : Component
         try
         {
             // A failed login would fail every later try at once, so a try after one logs in again.
-            if (cloud.initializationTask is { IsFaulted: true } && !cloud.isInitialized)
+            if (cloud.initializationTask is { IsFaulted: true })
                 await cloud.HalvexLogin("");
             await cloud.EnsureInitialized();
             if (await PassesChecks(realName, id))
