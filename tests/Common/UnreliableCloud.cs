@@ -17,8 +17,11 @@ public enum Mishap
     AnswerLost,
 }
 
-/// <summary>The real local cloud in a temporary folder, behind a line on which any file call can go wrong.</summary>
-public sealed class UnreliableCloud : ICloudFileService, IDisposable
+/// <summary>
+/// The real local cloud in a temporary folder, behind a line on which any file call can go wrong and the login can take
+/// its time.
+/// </summary>
+public sealed class UnreliableCloud : ICloudFileService, IAccountService, IDisposable
 {
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("lumavex-cloud-");
 
@@ -31,6 +34,9 @@ public sealed class UnreliableCloud : ICloudFileService, IDisposable
 
     public List<string> Calls { get; } = [];
 
+    /// <summary>How long the login takes, in real seconds.</summary>
+    public float LoginSeconds { get; set; }
+
     /// <summary>The content of every file, read straight from the disk.</summary>
     public IReadOnlyList<string> Texts =>
         [.. DataFiles.Select(file => File.ReadAllText(file.FullName, Encoding.Latin1))];
@@ -41,12 +47,30 @@ public sealed class UnreliableCloud : ICloudFileService, IDisposable
     {
         Scenes = new SceneCatalog().Add("Empty", () => { }),
         Preferences = preferences,
-        Services = new ServiceRegistry().Add<IAccountService>(Real).Add<ICloudFileService>(this),
+        Services = new ServiceRegistry().Add<IAccountService>(this).Add<ICloudFileService>(this),
         Clock = clock ?? TimeProvider.System,
         Verbose = true,
     });
 
-    public Task Initialize() => ((ICloudFileService)Real).Initialize();
+    Task ICloudFileService.Initialize() => ((ICloudFileService)Real).Initialize();
+
+    Task IAccountService.Initialize() => ((IAccountService)Real).Initialize();
+
+    public async Task ExternalLogin(string userId)
+    {
+        if (LoginSeconds > 0)
+            await Wait.RealSeconds(LoginSeconds);
+        await Real.ExternalLogin(userId);
+    }
+
+    public Task<IReadOnlyList<string>> ListPersonas() => Real.ListPersonas();
+
+    public Task<string> CreatePersona(string displayName, string realm, string iconUrl) =>
+        Real.CreatePersona(displayName, realm, iconUrl);
+
+    public Task<bool> VerifyRealName(string realName, string idNumber) => Real.VerifyRealName(realName, idNumber);
+
+    public Task<PlayableAnswer> CheckPlayable() => Real.CheckPlayable();
 
     public Task<string> Create(string name, byte[] content) => Call(nameof(Create), () => Real.Create(name, content));
 
@@ -72,7 +96,7 @@ public sealed class UnreliableCloud : ICloudFileService, IDisposable
         switch (Trouble(name))
         {
             case Mishap.Refused:
-                throw new CloudServerException("refused");
+                throw new CloudServerException("refused", changedNothing: true);
             case Mishap.Stalled:
                 return await new TaskCompletionSource<T>().Task;
             case Mishap.AnswerLost:

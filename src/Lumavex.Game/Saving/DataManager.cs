@@ -8,6 +8,7 @@ public static class DataManager
     /// <summary>The key in the preferences and in the cloud alike.</summary>
     public const string PlayerDataSaveKey = "PlayerDataSave";
 
+    // For all of the questions of a load. The login that they wait for first has a shorter bound of its own.
     private static readonly TimeSpan LongestCloudLoad = TimeSpan.FromSeconds(8);
     private static readonly TimeSpan LongestSigninGap = TimeSpan.FromHours(48);
     private static readonly RunLocal<State> Current = new(() => new State());
@@ -27,35 +28,32 @@ public static class DataManager
     {
         var state = Current.Value;
         state.IsLoaded = false;
+        state.IsCloudKnown = false;
+        Cloud.JsonSending -= NoteSending;
+        Cloud.JsonSending += NoteSending;
+        Cloud.JsonRefused -= NoteRefused;
+        Cloud.JsonRefused += NoteRefused;
         Cloud.JsonUploaded -= NoteUpload;
         Cloud.JsonUploaded += NoteUpload;
 
-        var (record, isCloudBehind) = RecordChoice.Make(await LoadCloudData(), LoadLocalData());
+        var hadLoggedIn = Cloud.isInitialized;
+        var cloudText = await AskCloudInTime();
+        state.IsCloudKnown = cloudText is not null;
+        var (record, isCloudBehind) = RecordChoice.Make(cloudText ?? "", LoadLocalData());
         state.Record = record ?? CreatePlayerData();
         if (isCloudBehind)
             SaveData();
         InitData();
         Log.Info($"[DataManager] The record is {RecordText.Write(Record)}");
         state.IsLoaded = true;
+
+        // The load waits for the login only so long, and a later login must not leave the whole run out of the cloud.
+        if (!state.IsCloudKnown && !hadLoggedIn)
+            CatchUpAfterLogin(state);
     }
 
     /// <summary>The cloud's record text; empty when it has none, and when it cannot be asked.</summary>
-    public static async Task<string> LoadCloudData()
-    {
-        var state = Current.Value;
-        state.IsCloudKnown = false;
-        try
-        {
-            var text = await AskCloud().WaitAsync(LongestCloudLoad, GameTime.Clock);
-            state.IsCloudKnown = true;
-            return text;
-        }
-        catch (Exception failure)
-        {
-            Log.Error($"[DataManager]云存档加载失败：{failure.Message}");
-            return "";
-        }
-    }
+    public static async Task<string> LoadCloudData() => await AskCloudInTime() ?? "";
 
     public static string LoadLocalData()
     {
@@ -124,6 +122,44 @@ public static class DataManager
     public static int GetLastLevel() =>
         PublishManager.instance.IsGM ? PlayerData.LevelCount : playerData?.LastLevel ?? 1;
 
+    /// <returns>Null when the cloud cannot be asked, or does not answer in time.</returns>
+    private static async Task<string?> AskCloudInTime()
+    {
+        try
+        {
+            return await AskCloud().WaitAsync(LongestCloudLoad, GameTime.Clock);
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"[DataManager]云存档加载失败：{failure.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>
+    /// Once a login that came too late for the load has succeeded, asks the cloud again, and lets the saves go there
+    /// if the start-up would have played on the local record. If it would have taken the cloud's, that stays
+    /// untouched: the next start takes it, and keeps this run's record as a backup.
+    /// </summary>
+    private static async void CatchUpAfterLogin(State state)
+    {
+        await Cloud.LoggedIn;
+        Log.Info("[DataManager] The login has ended after the load; asking the cloud again");
+        if (await AskCloudInTime() is not { } cloudText || Current.Value != state)
+            return;
+
+        var localText = RecordText.Write(Record);
+        if (!RecordChoice.MayReplace(cloudText, localText))
+        {
+            Log.Warning("[DataManager] The cloud holds a record that this installation has never seen, so this run" +
+                " saves only on this computer; the next start chooses again.");
+            return;
+        }
+        state.IsCloudKnown = true;
+        if (cloudText != localText)
+            SaveCloudData();
+    }
+
     private static async Task<string> AskCloud()
     {
         await Cloud.EnsureInitialized();
@@ -141,7 +177,6 @@ public static class DataManager
 
     private static async Task Upload(string text)
     {
-        CloudLedger.NoteHandedOver(text);
         try
         {
             await Cloud.UploadSaveJson(text, PlayerDataSaveKey);
@@ -150,6 +185,18 @@ public static class DataManager
         {
             Log.Error($"[DataManager] The record is saved on this computer, but not in the cloud: {failure.Message}");
         }
+    }
+
+    private static void NoteSending(string saveKey, string text)
+    {
+        if (saveKey == PlayerDataSaveKey)
+            CloudLedger.NoteSending(text);
+    }
+
+    private static void NoteRefused(string saveKey, string text)
+    {
+        if (saveKey == PlayerDataSaveKey)
+            CloudLedger.NoteRefused(text);
     }
 
     private static void NoteUpload(string saveKey, string text)

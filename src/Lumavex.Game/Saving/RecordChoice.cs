@@ -4,19 +4,13 @@ namespace Lumavex.Game;
 internal static class RecordChoice
 {
     private const string BackupKey = DataManager.PlayerDataSaveKey + "Backup";
+    private const int KeptBackups = 5;
 
     /// <param name="cloudText">Empty when the cloud holds no record, or when nobody knows what it holds.</param>
     /// <returns>The record to play on, if either text is one, and whether the cloud lacks it.</returns>
     public static (PlayerData? Record, bool IsCloudBehind) Make(string cloudText, string localText)
     {
-        var (cloud, isCloudWhole) = Read(cloudText, "cloud");
-        var (local, isLocalWhole) = Read(localText, "local");
-
-        // What was rescued from a damaged text is partly guessed, so against a whole copy it must have come further.
-        if (isLocalWhole && !isCloudWhole && cloud?.LastLevel <= local!.LastLevel)
-            cloud = null;
-        if (isCloudWhole && !isLocalWhole && local?.LastLevel <= cloud!.LastLevel)
-            local = null;
+        var (cloud, local) = ReadBoth(cloudText, localText);
         if (cloud is null)
             return (local, local is not null);
 
@@ -34,6 +28,35 @@ internal static class RecordChoice
         return (cloud, false);
     }
 
+    /// <summary>
+    /// For a run that began without an answer from the cloud: whether the record in play may take the place of what
+    /// the cloud turns out to hold, which it may wherever <see cref="Make"/> would have kept the local record.
+    /// </summary>
+    /// <param name="localText">The record in play, which is whole.</param>
+    public static bool MayReplace(string cloudText, string localText)
+    {
+        if (ReadBoth(cloudText, localText).Cloud is null)
+            return true;
+        if (localText != cloudText && !CloudLedger.Knows(cloudText))
+            return false;
+        CloudLedger.NoteLoaded(cloudText);
+        return true;
+    }
+
+    /// <summary>Reads both texts, and sets aside a damaged one that a whole one has come as far as.</summary>
+    private static (PlayerData? Cloud, PlayerData? Local) ReadBoth(string cloudText, string localText)
+    {
+        var (cloud, isCloudWhole) = Read(cloudText, "cloud");
+        var (local, isLocalWhole) = Read(localText, "local");
+
+        // What was rescued from a damaged text is partly guessed, so against a whole copy it must have come further.
+        if (isLocalWhole && !isCloudWhole && cloud?.LastLevel <= local!.LastLevel)
+            cloud = null;
+        if (isCloudWhole && !isLocalWhole && local?.LastLevel <= cloud!.LastLevel)
+            local = null;
+        return (cloud, local);
+    }
+
     private static (PlayerData? Record, bool IsWhole) Read(string text, string source)
     {
         if (text.Length == 0)
@@ -47,13 +70,32 @@ internal static class RecordChoice
         return (record, isWhole);
     }
 
-    /// <summary>Takes the first free backup key, so that one backup never replaces another.</summary>
+    /// <summary>
+    /// Keeps the text under the next backup number, unless a backup holds it already. Only the newest few are kept,
+    /// renumbered from 1 for the oldest.
+    /// </summary>
     private static void BackUp(string text, string reason)
     {
-        var key = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{BackupKey}{number}")
-            .First(candidate => Preferences.GetString(candidate, text) == text);
-        Preferences.SetString(key, text);
-        Log.Warning($"[DataManager] {reason}; it is kept in the preferences under \"{key}\".");
+        var backups = new List<string>();
+        for (var number = 1; Preferences.Has(Backup(number)); number++)
+            backups.Add(Preferences.GetString(Backup(number)));
+
+        var kept = backups.IndexOf(text) + 1;
+        if (kept == 0)
+        {
+            backups.Add(text);
+            var dropped = Math.Max(0, backups.Count - KeptBackups);
+            for (var number = 1; number <= backups.Count; number++)
+            {
+                if (number + dropped <= backups.Count)
+                    Preferences.SetString(Backup(number), backups[number + dropped - 1]);
+                else
+                    Preferences.Delete(Backup(number));
+            }
+            kept = backups.Count - dropped;
+        }
+        Log.Warning($"[DataManager] {reason}; it is kept in the preferences under \"{Backup(kept)}\".");
     }
+
+    private static string Backup(int number) => $"{BackupKey}{number}";
 }

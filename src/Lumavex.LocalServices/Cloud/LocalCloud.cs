@@ -54,12 +54,12 @@ public sealed class LocalCloud(string directory, bool answerAtOnce = false) : IA
     public Task Delete(string id) => AnswerAsFiles(account => account.Delete(id));
 
     private Task<T> AnswerAsAccounts<T>(Func<T> work) =>
-        Answer(AccountMode, work, reason => new AccountException(NetworkError, reason));
+        Answer(AccountMode, work, (reason, _) => new AccountException(NetworkError, reason));
 
     private Task<T> AnswerAsFiles<T>(Func<AccountFolder, T> work) => Answer(
         FilesMode,
         () => work(_account ?? throw new CloudClientException("code: 16, nobody is signed in")),
-        reason => new CloudServerException($"code: 14, {reason}"));
+        (reason, isBeforeWork) => new CloudServerException($"code: 14, {reason}", changedNothing: isBeforeWork));
 
     private Task<bool> AnswerAsFiles(Action<AccountFolder> work) => AnswerAsFiles(account =>
     {
@@ -67,20 +67,21 @@ public sealed class LocalCloud(string directory, bool answerAtOnce = false) : IA
         return true;
     });
 
-    private async Task<T> Answer<T>(ServiceMode mode, Func<T> work, Func<string, Exception> outage)
+    /// <param name="outage">Made from the reason, and whether the work was never begun.</param>
+    private async Task<T> Answer<T>(ServiceMode mode, Func<T> work, Func<string, bool, Exception> outage)
     {
         try
         {
             return mode switch
             {
-                ServiceMode.Fail => throw outage("the local service is set to fail"),
+                ServiceMode.Fail => throw outage("the local service is set to fail", true),
                 ServiceMode.Stall => await new TaskCompletionSource<T>().Task,
                 _ => answerAtOnce ? Exclusively(work) : await Task.Run(() => Exclusively(work)),
             };
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
-            throw outage(failure.Message);
+            throw outage(failure.Message, false);
         }
     }
 

@@ -19,7 +19,16 @@ public sealed class AdRevenue(string gravityType, string trackType)
     public void Report<T>(T ecpm, string placementId, string sourceId, string adnType, string? scene = null)
         where T : struct, IFloatingPoint<T>
     {
-        GravitySDK.Instance.AdEvent("self", placementId, sourceId, gravityType, adnType, float.CreateSaturating(ecpm));
+        // The listeners call this on the network's thread, where nothing would report a failure.
+        try
+        {
+            GravitySDK.Instance.AdEvent(
+                "self", placementId, sourceId, gravityType, adnType, float.CreateSaturating(ecpm));
+        }
+        catch (Exception failure)
+        {
+            Log.Warning($"[Pub_Gravity] AdEvent Exception :{failure.Message}");
+        }
 
         Dictionary<string, object> properties = scene is null ? [] : new() { ["scene"] = scene };
         properties["ecpm"] = ecpm;

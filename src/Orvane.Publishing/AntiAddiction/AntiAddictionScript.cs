@@ -86,11 +86,16 @@ public sealed class AntiAddictionScript : Component
         TaskContinuationOptions.ExecuteSynchronously,
         TaskScheduler.Default);
 
+    /// <summary>Never fails: what goes wrong is logged, and the player may try again.</summary>
     public async Task VerifyRealNameAsync(string realName, string id)
     {
+        var cloud = CloudSaveScript.Instance;
         try
         {
-            await CloudSaveScript.Instance.EnsureInitialized();
+            // A failed login would fail every later try at once, so a try after one logs in again.
+            if (cloud.initializationTask is { IsFaulted: true })
+                await cloud.HalvexLogin("");
+            await cloud.EnsureInitialized();
             if (await PassesChecks(realName, id))
                 Complete(id);
         }
@@ -102,8 +107,8 @@ public sealed class AntiAddictionScript : Component
         catch (Exception failure)
         {
             Log.Error($"[Pub_Anti] Real name has Exception: {failure.Message}");
-            CloudSaveScript.Instance.ResetInitialized();
-            await CloudSaveScript.Instance.HalvexLogin("");
+            cloud.ResetInitialized();
+            await LogInAgain(cloud);
             ShowTips("");
         }
     }
@@ -171,6 +176,19 @@ public sealed class AntiAddictionScript : Component
         Log.Info("[Pub_Anti] Failed to pass playable");
         ShowTips("未成年玩家请在规定时间范围内进行游戏");
         return false;
+    }
+
+    /// <summary>The login shows its own toast when it fails.</summary>
+    private static async Task LogInAgain(CloudSaveScript cloud)
+    {
+        try
+        {
+            await cloud.HalvexLogin("");
+        }
+        catch (Exception failure)
+        {
+            Log.Error($"[Pub_Anti] The login failed again: {failure.Message}");
+        }
     }
 
     private void Complete(string id)

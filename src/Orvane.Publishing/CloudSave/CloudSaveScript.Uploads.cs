@@ -9,6 +9,12 @@ public sealed partial class CloudSaveScript
 
     private readonly Dictionary<string, UploadLane> _lanes = [];
 
+    /// <summary>Raised with the save key and the text before each attempt to send it.</summary>
+    public event Action<string, string>? JsonSending;
+
+    /// <summary>Raised with the save key and the text when the service is sure an attempt changed nothing.</summary>
+    public event Action<string, string>? JsonRefused;
+
     /// <summary>Raised with the save key and the text once a text has reached the cloud.</summary>
     public event Action<string, string>? JsonUploaded;
 
@@ -34,7 +40,7 @@ public sealed partial class CloudSaveScript
     public Task PerformUploadSaveJson(string body, string saveKey) => LaneOf(saveKey).Enqueue(async () =>
     {
         await EnsureInitialized();
-        await SendWithRetries(HalvexCloudSave + saveKey, Encoding.ASCII.GetBytes(body), "json");
+        await SendWithRetries(HalvexCloudSave + saveKey, Encoding.ASCII.GetBytes(body), "json", (saveKey, body));
         JsonUploaded?.Invoke(saveKey, body);
     });
 
@@ -77,12 +83,15 @@ public sealed partial class CloudSaveScript
         return Task.CompletedTask;
     }
 
-    private async Task SendWithRetries(string name, byte[] content, string kind)
+    /// <param name="json">The save key and the text, for a text.</param>
+    private async Task SendWithRetries(string name, byte[] content, string kind, (string Key, string Body)? json = null)
     {
         while (true)
         {
             try
             {
+                if (json is (var key, var body))
+                    JsonSending?.Invoke(key, body);
                 await Send(name, content, kind);
                 retryCount = Retries;
                 return;
@@ -90,6 +99,8 @@ public sealed partial class CloudSaveScript
             catch (CloudFileException failure)
             {
                 Log.Error($"[CloudSave] failed to save {kind}, name {name}, {Describe(failure)}");
+                if (failure.ChangedNothing && json is (var key, var body))
+                    JsonRefused?.Invoke(key, body);
                 if (retryCount == 0)
                     throw;
                 retryCount--;

@@ -14,12 +14,17 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
 
     private static readonly TimeSpan LongestLoginWait = TimeSpan.FromSeconds(5);
 
+    private readonly TaskCompletionSource _loggedIn = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
     public string PersonaId { get; private set; } = "";
 
     public bool isInitialized { get; set; }
 
     /// <summary>The latest login, running or ended; null before the first.</summary>
     public Task? initializationTask { get; private set; }
+
+    /// <summary>Completes when a login first succeeds, however long that takes; it never fails.</summary>
+    public Task LoggedIn => _loggedIn.Task;
 
     private static IAccountService Accounts => Application.Services.Get<IAccountService>();
 
@@ -33,6 +38,7 @@ public sealed partial class CloudSaveScript : Singleton<CloudSaveScript>
             return;
         await (initializationTask = InitializeHalvex(userId));
         isInitialized = true;
+        _loggedIn.TrySetResult();
     }
 
     public async Task InitializeHalvex(string userId)

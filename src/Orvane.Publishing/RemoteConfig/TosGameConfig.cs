@@ -7,6 +7,9 @@ namespace Orvane.Publishing;
 /// <summary>Fetches the remote ad configuration, with which ad units can be replaced without a new release.</summary>
 public sealed partial class TosGameConfig : Singleton<TosGameConfig>
 {
+    private const int KeyLength = 32;
+    private const int IVLength = 16;
+
     private static readonly UTF8Encoding StrictUtf8 =
         new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
@@ -40,6 +43,9 @@ public sealed partial class TosGameConfig : Singleton<TosGameConfig>
         if (PublishSettings.Instance.tosServerUrl == "" || Key == "" || IV == "")
             throw new SettingsException(
                 "The remote ad configuration is off until tosServerUrl, tosKey and tosIV are set.");
+        if (!IsSafeServer(PublishSettings.Instance.tosServerUrl))
+            throw new SettingsException("The remote ad configuration is off: tosServerUrl is not an https address.");
+        CheckCipherSettings();
 
         using var response = await _orvaneHttpClient.GetRaw($"game_config/ads/{id}.txt", timeout: 3);
         _adsConfig = JsonConvert.DeserializeObject<AdsConfig>(DecryptAes(OrvaneHttpClient.ReadText(response)))
@@ -112,10 +118,28 @@ public sealed partial class TosGameConfig : Singleton<TosGameConfig>
         _ => PlatformName.Official,
     };
 
+    // The cipher proves nothing about where the file came from, so only an authenticated server may send it. Loopback
+    // stays open for tests on this computer.
+    private static bool IsSafeServer(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var server)
+        && (server.Scheme == Uri.UriSchemeHttps || (server.Scheme == Uri.UriSchemeHttp && server.IsLoopback));
+
+    /// <summary>A key of another length would quietly pick a weaker cipher, or one that no file is made with.</summary>
+    private static void CheckCipherSettings()
+    {
+        if (!IsAsciiOfLength(Key, KeyLength))
+            throw new SettingsException($"The remote ad configuration is off: tosKey is not {KeyLength} characters.");
+        if (!IsAsciiOfLength(IV, IVLength))
+            throw new SettingsException($"The remote ad configuration is off: tosIV is not {IVLength} characters.");
+    }
+
+    private static bool IsAsciiOfLength(string text, int length) => text.Length == length && Ascii.IsValid(text);
+
     private static Aes CreateCipher()
     {
         ArgumentException.ThrowIfNullOrEmpty(Key);
         ArgumentException.ThrowIfNullOrEmpty(IV);
+        CheckCipherSettings();
         var aes = Aes.Create();
         aes.Key = Encoding.UTF8.GetBytes(Key);
         aes.IV = Encoding.UTF8.GetBytes(IV);

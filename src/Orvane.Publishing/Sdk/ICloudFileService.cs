@@ -21,11 +21,23 @@ public interface ICloudFileService
 public sealed record CloudFileItem(string Name, string Id, DateTime CreatedAt, DateTime? ModifiedAt, long? Size);
 
 /// <summary>A refusal by the cloud file service.</summary>
-public abstract class CloudFileException(string message, Exception? cause) : Exception(message, cause);
+public abstract class CloudFileException(string message, Exception? cause) : Exception(message, cause)
+{
+    /// <summary>Whether the service is sure the call changed nothing; otherwise it may have done its work.</summary>
+    public abstract bool ChangedNothing { get; }
+}
 
-/// <summary>The request was wrong.</summary>
+/// <summary>The request was wrong, so nothing came of it.</summary>
 /// <remarks>The message holds "code: 3" for a malformed id and "code: 5" for an unknown one.</remarks>
-public sealed class CloudClientException(string message) : CloudFileException(message, null);
+public sealed class CloudClientException(string message) : CloudFileException(message, null)
+{
+    public override bool ChangedNothing => true;
+}
 
 /// <summary>The service could not serve a sound request.</summary>
-public sealed class CloudServerException(string message, Exception? cause = null) : CloudFileException(message, cause);
+/// <param name="changedNothing">Set only when the service turned the request away before doing any of its work.</param>
+public sealed class CloudServerException(string message, Exception? cause = null, bool changedNothing = false)
+    : CloudFileException(message, cause)
+{
+    public override bool ChangedNothing => changedNothing;
+}

@@ -63,7 +63,7 @@ public sealed partial class PublishSettings
     public string noAdStartDate = GameTime.LocalNow.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture);
     public int noAdMonthNum = 2;
 
-    /// <summary>The root of the publisher's configuration server, ending in a slash.</summary>
+    /// <summary>The https root of the publisher's configuration server, ending in a slash.</summary>
     public string tosServerUrl = "";
 
     /// <summary>32 characters: the AES key of the remote ad configuration.</summary>

@@ -15,6 +15,8 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
 
     private static PlayerData Record => DataManager.playerData!;
 
+    private static string[] Ledger => Preferences.GetString("PlayerDataSaveCloudLedger").Split(' ');
+
     private PlayerData? CloudRecord => _cloud.Texts.Select(RecordText.Read).SingleOrDefault();
 
     public void Dispose()
@@ -61,6 +63,87 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
         Restart();
         Assert.Equal(30, Record.LastLevel);
         Assert.Equal(2, RecordText.Read(Preferences.GetString("PlayerDataSaveBackup1"))!.LastLevel);
+    }
+
+    /// <summary>What the cloud holds when the login ends late: this installation's copy, none, or another's.</summary>
+    [Theory]
+    [InlineData("own", 4, 7)]
+    [InlineData("own", 6, 7)]
+    [InlineData("none", 6, 7)]
+    [InlineData("foreign", 6, 30)]
+    [InlineData("foreign", 20, 30)]
+    public void After_a_late_login_the_saves_reach_the_cloud_unless_it_holds_a_record_that_would_win(
+        string cloud, float loginSeconds, int levelInCloud)
+    {
+        if (cloud == "foreign")
+        {
+            Restart();
+            DataManager.SetLastLevel(30);
+            Reinstall();
+        }
+        _cloud.Real.AccountMode = cloud == "own" ? ServiceMode.Work : ServiceMode.Fail;
+        Restart();
+        DataManager.SetLastLevel(5);
+        _cloud.Real.AccountMode = ServiceMode.Work;
+
+        _cloud.LoginSeconds = loginSeconds;
+        Restart();
+        DataManager.SetLastLevel(6);
+        DataManager.SetLastLevel(7);
+        _game!.Seconds(loginSeconds + 2);
+        Assert.Equal((7, levelInCloud), (Record.LastLevel, CloudRecord!.LastLevel));
+
+        _cloud.LoginSeconds = 0;
+        Restart();
+        Assert.Equal(levelInCloud, Record.LastLevel);
+        var backup = RecordText.Read(Preferences.GetString("PlayerDataSaveBackup1"));
+        Assert.Equal(levelInCloud == 7 ? null : 7, backup?.LastLevel);
+    }
+
+    [Fact]
+    public void A_cloud_that_keeps_refusing_leaves_the_ledger_short_and_a_lost_answer_in_it()
+    {
+        Restart();
+        DataManager.SetLastLevel(2);
+        _cloud.Trouble = call => call == "Update" ? Mishap.Refused : Mishap.None;
+        for (var save = 1; save <= 500; save++)
+        {
+            Record.EndlessAdCount = save;
+            DataManager.SaveData();
+            _game!.Seconds(save % 3 * 0.8);
+        }
+        _game!.Seconds(2);
+        Assert.Single(Ledger);
+
+        _cloud.Trouble = call => call == "Update" ? Mishap.AnswerLost : Mishap.None;
+        Record.EndlessAdCount = 501;
+        DataManager.SaveData();
+        Assert.Equal(2, Ledger.Length);
+
+        _cloud.Trouble = _ => Mishap.None;
+        Restart();
+        Assert.Equal((501, 501), (Record.EndlessAdCount, CloudRecord!.EndlessAdCount));
+        Assert.False(Preferences.Has("PlayerDataSaveBackup1"));
+    }
+
+    [Fact]
+    public void Only_the_newest_backups_are_kept()
+    {
+        Restart();
+        for (var old = 1; old <= 8; old++)
+            Preferences.SetString($"PlayerDataSaveBackup{old}", $"old {old}");
+
+        foreach (var damaged in new[] { "one", "two", "one", "three" })
+        {
+            Preferences.SetString("PlayerDataSave", damaged);
+            Restart();
+        }
+
+        Assert.Equal(
+            ["old 7", "old 8", "one", "two", "three", null],
+            Enumerable.Range(1, 6)
+                .Select(number => $"PlayerDataSaveBackup{number}")
+                .Select(key => Preferences.Has(key) ? Preferences.GetString(key) : null));
     }
 
     [Theory]
@@ -142,12 +225,13 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
             var risk = random.Next(3) * 0.2;
             _cloud.Trouble = _ => random.NextDouble() < risk ? (Mishap)random.Next(1, 5) : Mishap.None;
             _cloud.Real.AccountMode = random.NextDouble() < risk ? (ServiceMode)random.Next(1, 3) : ServiceMode.Work;
+            _cloud.LoginSeconds = random.Next(4) == 0 ? 6 : 0;
             var inCloud = CloudRecord?.EndlessAdCount;
 
             Restart();
 
             var hasAskedCloud = !_game!.Log.Errors.Any(error => error.StartsWith("[DataManager]云存档加载失败"));
-            Assert.True(hasAskedCloud || risk > 0);
+            Assert.True(hasAskedCloud || risk > 0 || _cloud.LoginSeconds > 0);
             if (hasAskedCloud && inCloud is { } foreign && known.Add(foreign))
             {
                 lastSave = foreign;

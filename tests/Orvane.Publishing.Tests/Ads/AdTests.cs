@@ -109,6 +109,30 @@ public sealed class AdTests
             run.Reports("gravity").TakeLast(3).Select(report => report["gravity ".Length..].Replace("\"", "")));
     }
 
+    [Fact]
+    public void TheRevenueReachesTheOtherServicesWhenGravityFails()
+    {
+        var network = new ScriptedNetwork();
+        using var run = new PublishedRun(local: new { gravity = "Fail" }, adjust: network.Install).Started();
+        run.Game.Log.Clear();
+        var before = run.Reports().Count;
+
+        new Runtime.ToBidSDK.RewardVideoAdListener(null, false, null).OnAdShow(network);
+
+        Assert.Equal(
+            [
+                "umeng Event ADS_REVENUE",
+                "volc onEventV3 ADS_REVENUE",
+                "thinkingData Track ADS_REVENUE",
+                "thinkingData UserAdd",
+                "volc profileIncrement",
+            ],
+            run.Reports().Skip(before).Select(report => report.Split(" {")[0]));
+        Assert.Equal(
+            ["[Pub_Gravity] AdEvent", "[Pub_DataTrack] SendTrackEvent", "[Pub_DataTrack] UserAdd"],
+            run.Game.Log.Lines.Where(line => line.Contains("Exception :")).Select(line => line.Split(" Exception")[0]));
+    }
+
     [Theory]
     [InlineData("Work", true)]
     [InlineData("Fail", false)]
@@ -126,6 +150,28 @@ public sealed class AdTests
 
         Assert.Equal(["complete"], _outcomes);
         Assert.Null(OnScreen);
+    }
+
+    [Theory]
+    [InlineData(true, "error", "close")]
+    [InlineData(false, "error", "close")]
+    [InlineData(true, "close", "error", "close")]
+    public void AnInterstitialThatFailsAndClosesCompletesOnce(bool onMainThread, params string[] callbacks)
+    {
+        var network = new ScriptedNetwork();
+        using var run = new PublishedRun(adjust: network.Install).Started();
+        var listener = new Runtime.ToBidSDK.IntersititialAdListener(() => _outcomes.Add("complete"), onMainThread);
+
+        foreach (var callback in callbacks)
+        {
+            if (callback == "error")
+                listener.OnVideoError(network, "cannot play");
+            else
+                listener.OnAdClose(network);
+        }
+        run.Game.Frames();
+
+        Assert.Equal(["complete"], _outcomes);
     }
 
     [Fact]

@@ -65,15 +65,15 @@ public sealed class FanOutTests
     }
 
     [Fact]
-    public void AFailingServiceIsLoggedAndEndsThatReport()
+    public void AFailingServiceIsLoggedAndTheOthersStillHearTheReport()
     {
         using var run = new PublishedRun(local: new { volc = "Fail" }).Started();
         run.Game.Log.Clear();
 
         PubDataTrack.Instance.SendTrackEvent("probe");
 
-        Assert.Equal(["umeng Event probe"], run.Reports("probe"));
-        Assert.StartsWith("[Pub_DataTrack] SendTrackEvent Exception :", Assert.Single(run.Game.Log.Lines));
+        Assert.Equal(["umeng Event probe", "gravity Track probe", "thinkingData Track probe"], run.Reports("probe"));
+        Assert.StartsWith("[Pub_DataTrack] SendTrackEvent Exception :", Assert.Single(run.Game.Log.Warnings));
     }
 
     [Fact]

@@ -82,21 +82,31 @@ public sealed class RealNameFormTests : IDisposable
         Assert.Equal(2, Checks());
     }
 
-    [Fact]
-    public void ALoginThatHangsIsStartedAgain()
+    [Theory]
+    [InlineData(ServiceMode.Work)]
+    [InlineData(ServiceMode.Fail)]
+    public void ALoginThatHangsIsStartedAgainAndTheNextTryGetsThrough(ServiceMode secondLogin)
     {
         _run.Services.Cloud.AccountMode = ServiceMode.Stall;
         CloudSaveScript.Instance.ResetInitialized();
         _ = CloudSaveScript.Instance.HalvexLogin("");
-        _run.Services.Cloud.AccountMode = ServiceMode.Work;
+        _run.Services.Cloud.AccountMode = secondLogin;
         Fill(RealName, SoundId);
         _form.ShowTips("an earlier tip");
 
-        Confirm();
-        _run.Game.Until(() => CloudSaveScript.Instance.isInitialized);
-
-        Assert.Contains(_run.Game.Log.Errors, line => line.StartsWith("[Pub_Anti] Real name has Exception: "));
+        var verification = _form.VerifyRealNameAsync(RealName, SoundId);
+        _run.Game.Until(() => verification.IsCompleted);
+        Assert.True(verification.IsCompletedSuccessfully);
         Assert.Equal("", _form.TipsText.Text);
+        var errors = _run.Game.Log.Errors;
+        Assert.Contains(errors, line => line.StartsWith("[Pub_Anti] Real name has Exception: "));
+        var isRetryLogged = errors.Any(line => line.StartsWith("[Pub_Anti] The login failed again: "));
+        Assert.Equal(secondLogin == ServiceMode.Fail, isRetryLogged);
+
+        _run.Services.Cloud.AccountMode = ServiceMode.Work;
+        Confirm();
+        Assert.False(_form.SceneObject.IsActive);
+        Assert.Single(_run.Reports("umeng Event COMPLETE_ANTI_ADDICTION"));
     }
 
     [Theory]

@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using Lumavex.Testing;
 using Orvane.Publishing.Runtime;
 using static Orvane.Publishing.Tests.LoopbackServer;
@@ -22,7 +24,6 @@ public sealed class RemoteConfigTests
         { Answer(""), Key },
         { "not HTTP at all\r\n\r\n", Key },
         { Answer(Enciphered), Key.ToUpperInvariant() },
-        { Answer(Enciphered), "too short" },
     };
 
     [Fact]
@@ -67,6 +68,42 @@ public sealed class RemoteConfigTests
 
         AssertBuiltInSettingsHold(run);
         Assert.Equal(answer.Contains("NoSuchKey") ? "广告位解析失败，请检查广告配置" : null, PublishedRun.Toast);
+    }
+
+    /// <summary>Where the file could be swapped on its way, or opened with a weaker cipher than its own.</summary>
+    [Theory]
+    [InlineData("tosServerUrl", "http://192.0.2.1/")]
+    [InlineData("tosServerUrl", "ftp://127.0.0.1/")]
+    [InlineData("tosServerUrl", "game_config/")]
+    [InlineData("tosKey", "0123456789abcdef")]
+    [InlineData("tosKey", Key + "w")]
+    [InlineData("tosKey", "0123456789abcdefghijklmnopqrstu星")]
+    [InlineData("tosIV", "ABCDEFGH1234567")]
+    [InlineData("tosIV", IV + "9")]
+    public void AnUnsafeSettingKeepsTheConfigurationOffAndIsNamedButNotQuoted(string setting, string value)
+    {
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes("0123456789abcdef");
+        aes.IV = Encoding.UTF8.GetBytes(IV);
+        var weaklyEnciphered = aes.EncryptCbc(File.ReadAllBytes("RemoteConfig/ads.json"), aes.IV);
+        using var server = new LoopbackServer(Answer(Convert.ToBase64String(weaklyEnciphered)));
+        using var run = new PublishedRun(new Dictionary<string, string>
+        {
+            ["tosConifgId"] = "spring",
+            ["tosServerUrl"] = server.Url,
+            ["tosKey"] = Key,
+            ["tosIV"] = IV,
+            [setting] = value,
+        });
+
+        AwaitAdStart(run);
+
+        AssertBuiltInSettingsHold(run);
+        Assert.Empty(server.Requests);
+        Assert.DoesNotContain(run.Game.Log.Lines, line => line.StartsWith("Halvex Request"));
+        var error = Assert.Single(run.Game.Log.Errors, line => line.StartsWith("[Pub_Tos]"));
+        Assert.Contains(setting, error);
+        Assert.DoesNotContain(value, error);
     }
 
     [Theory]
