@@ -35,10 +35,18 @@ public sealed class CheckTests : IDisposable
         var level = LevelLibrary.Load(11);
         var solution = level.Solution!;
         List<Margin> margins;
+        Solution offAim;
         using (var replay = new Replay(level))
+        {
             margins = Margins.Of(replay, solution);
 
-        Assert.Contains(FaultsWith(solution with { Aim = solution.Aim + margins[0].Above - 0.5f }), Is("Fair: aim"));
+            // Aimed off, the orbit is another, so the release that goes with it is where the old one was let go.
+            var aimed = solution with { Aim = solution.Aim + margins[0].Above - 0.5f };
+            var flight = replay.Fly(aimed, places: replay.Fly(solution).Releases);
+            offAim = aimed with { Release = [flight.Events.Single(met => met.Kind == EventKind.Release).Step] };
+        }
+
+        Assert.Contains(FaultsWith(offAim), Is("Fair: aim"));
         Assert.Contains(FaultsWith(ReleasedLate((int)margins[1].Above - 2)), Is("Fair: release"));
         Assert.Contains(FaultsWith(ReleasedLate((int)margins[1].Above + 1)), Is("Solvable"));
         Assert.Contains(FaultsWith(ReleasedLate(4)), Is("Hints: the release marks"));

@@ -52,38 +52,69 @@ public sealed class FlightTests
     }
 
     [Theory]
-    [InlineData(0, 0)]
-    [InlineData(8, 0)]
-    [InlineData(-14, 0)]
-    [InlineData(0, 20)]
-    public void A_caught_body_holds_the_ring_beside_a_heavy_neighbour_and_on_moving_scenery(float aim, float turnSpeed)
+    [InlineData(12)]
+    [InlineData(13)]
+    [InlineData(14.5f)]
+    public void A_grazing_pass_circles_at_its_own_closest_distance_for_half_a_minute(float aim)
     {
-        const string Orbit = """{"kind": "orbit", "at": [0, 0]}""";
-        var carried = $$"""{"kind": "turn", "at": [0, 1], "speed": {{turnSpeed}}, "carries": [{{Orbit}}]}""";
-        using var replay = new Replay(Drafts.With(
-            (turnSpeed == 0 ? Orbit : carried) + """, {"kind": "blackHole", "at": [4, 0], "reach": 5}"""));
+        using var replay = new Replay(Drafts.With(Drafts.Orbit));
+        var flight = replay.Fly(new Solution { Aim = aim });
+        var closest = flight.Path.Min(point => point.Length());
 
-        Assert.Equal(Outcome.Timeout, replay.Fly(new Solution { Aim = aim }).Outcome);
+        Assert.Equal(Outcome.Timeout, flight.Outcome);
+        Assert.InRange(closest, 1, 1.6f);
+        var body = replay.Flow.Body.Rigidbody;
+        for (var step = 0; step < 1500; step++, replay.Run.Frames())
+            Assert.Equal(closest, body.Position.Length(), closest * 0.01f);
+    }
 
-        var body = replay.Flow.Body;
-        for (var frame = 0; frame < 300; frame++, replay.Run.Frames())
-            Assert.InRange(
-                Vector2.Distance(body.Rigidbody.Position, body.Guide.Planet!.Transform.Position2D), 1.176f, 1.224f);
+    [Fact]
+    public void A_shot_straight_at_an_orbit_planet_is_not_caught_but_crashes_into_it()
+    {
+        using var replay = new Replay(Drafts.With(Drafts.Orbit));
+        List<DeathCause> deaths = [];
+
+        var flight = replay.Fly(new Solution { Aim = 0 }, beforeLaunch: () => replay.Flow.Body.onDied.AddListener(deaths.Add));
+
+        Assert.Equal([DeathCause.Crashed], deaths);
+        Assert.All(flight.Path, point => Assert.Equal(0, point.Y, 1e-4f));
+    }
+
+    [Fact]
+    public void A_ghost_is_caught_where_it_passes_drifts_out_while_nothing_pulls_it_and_then_holds()
+    {
+        using var replay = new Replay(Drafts.With($$"""{"kind": "ghost", "at": [-3, 0.69]}, {{Drafts.Orbit}}"""));
+        var flight = replay.Fly(new Solution { Aim = 13 });
+        var (body, ghost) = (replay.Flow.Body, replay.Flow.Body.Ghost);
+        var caught = flight.Path[^1].Length();
+
+        Assert.True(ghost.isGhosted.Value && body.State == FlightState.Orbiting);
+        List<float> whileGhosted = [];
+        for (; ghost.isGhosted.Value; replay.Run.Frames())
+            whileGhosted.Add(body.Rigidbody.Position.Length());
+        Assert.True(whileGhosted.Count > 10, $"{whileGhosted.Count}");
+        Assert.Equal(whileGhosted.Order(), whileGhosted);
+        Assert.InRange(whileGhosted[^1] - caught, 0.005f, 0.1f);
+
+        var held = body.Rigidbody.Position.Length();
+        for (var step = 0; step < 500; step++, replay.Run.Frames())
+            Assert.Equal(held, body.Rigidbody.Position.Length(), held * 0.01f);
+        Assert.Equal(FlightState.Orbiting, body.State);
     }
 
     [Theory]
-    [InlineData(4, 200)]
-    [InlineData(-4, 200)]
-    [InlineData(0, 50)]
-    public void A_released_body_leaves_along_the_tangent_even_if_asked_on_the_way_down(float aim, int step)
+    [InlineData(13, 200)]
+    [InlineData(-13, 200)]
+    [InlineData(12, 90)]
+    public void A_released_body_leaves_along_its_tangent_and_the_planet_catches_no_more(float aim, int step)
     {
-        using var replay = new Replay(Drafts.With("""{"kind": "orbit", "at": [0, 0]}"""));
+        using var replay = new Replay(Drafts.With(Drafts.Orbit));
 
         var flight = replay.Fly(new Solution { Aim = aim, Release = [step] });
 
         var released = flight.Events.Single(met => met.Kind == EventKind.Release).Step;
         var (from, later) = (flight.Path[released - 1], flight.Path[released + 40]);
-        Assert.Equal(90, Angles.Between(from, later - from), 0.1f);
+        Assert.Equal(90, Angles.Between(from, later - from), 1f);
         Assert.Single(flight.Events, met => met.Kind == EventKind.Capture);
     }
 

@@ -35,13 +35,13 @@ internal sealed class EndlessGuides(EndlessRun run, LineRenderer sight, SpriteRe
         var hasMoved = beacon.Transform.Position2D != run.Current.To;
         beacon.Color = Color.White.Faded(hasMoved ? 0 : MathF.Min(1, beacon.Color.A + BeaconFadeRate * GameTime.Delta));
         beacon.Transform.Position2D = run.Current.To;
-        beacon.Transform.Resize(run.Following.Ring);
+        beacon.Transform.Resize(run.Following.Catch);
     }
 
     private void DrawSight()
     {
         sight.Points.Clear();
-        if (run.Body is not { State: FlightState.Orbiting, Guide.IsOnRing: true } body)
+        if (run.Body is not { State: FlightState.Orbiting } body)
             return;
 
         // From where the body is drawn rather than from its velocity, which turns in steps.

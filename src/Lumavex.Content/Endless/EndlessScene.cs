@@ -31,7 +31,7 @@ internal static class EndlessScene
         var builder = new PieceBuilder();
         if (hop.Hazard is { } hazard)
             builder.AddAll(parent, [SpecOf(hazard)]);
-        return builder.Add(parent, new OrbitSpec { At = hop.From, Ring = hop.Ring, Mass = hop.Mass });
+        return builder.Add(parent, new OrbitSpec { At = hop.From, Radius = Hop.Radius, Catch = hop.Catch, Mass = hop.Mass });
     }
 
     private static PieceSpec SpecOf(Hazard hazard)

@@ -3,8 +3,9 @@ using Lumavex.Engine.Graphics;
 namespace Lumavex.Game;
 
 /// <summary>
-/// Keeps the simulated path honest. The thin line ends where the body would first touch a piece or leave the field;
-/// the bold one over it ends sooner, where something that moves could change the outcome.
+/// Keeps the simulated path honest. The thin line ends where the body would first touch a piece, be caught by an
+/// orbit planet or leave the field; the bold one over it ends sooner, where something that moves could change the
+/// outcome.
 /// </summary>
 public sealed class PathPreview : Component
 {
@@ -54,12 +55,35 @@ public sealed class PathPreview : Component
 
         foreach (var piece in Pieces)
         {
-            var (centre, reach) = (new Vector3(piece.Transform.Position2D, 0), piece.ContactRadius + FlyingBody.Radius);
+            var centre = new Vector3(piece.Transform.Position2D, 0);
+            if (piece.Kind == PieceKind.Orbit)
+            {
+                count = Math.Min(count, CountUntilCaught(points, count, centre, piece));
+                continue;
+            }
+            var reach = piece.ContactRadius + FlyingBody.Radius;
             for (var i = 0; i < count; i++)
             {
                 if (Vector3.DistanceSquared(points[i], centre) <= reach * reach)
                     count = i + 1;
             }
+        }
+        return count;
+    }
+
+    /// <summary>
+    /// Inside its catch an orbit planet only pulls, as the simulator does, until the body starts to draw away: there
+    /// the orbiter puts it on a circle. Nearer in than its rim the body crashes instead.
+    /// </summary>
+    private static int CountUntilCaught(List<Vector3> points, int count, Vector3 centre, Piece planet)
+    {
+        var (rim, before) = (planet.Radius + FlyingBody.Radius, float.PositiveInfinity);
+        for (var i = 0; i < count; i++)
+        {
+            var distance = Vector3.Distance(points[i], centre);
+            if (distance <= rim || (distance > before && before <= planet.Catch))
+                return i + 1;
+            before = distance;
         }
         return count;
     }

@@ -4,7 +4,7 @@ namespace Lumavex.Game;
 public sealed class EndlessCamera(EndlessRun run) : Component
 {
     /// <summary>The side of a square that holds the longest hop with both its rings, whichever way it points.</summary>
-    public const float ViewSide = 12;
+    public const float ViewSide = 13;
 
     private const float FollowRate = 9;
 

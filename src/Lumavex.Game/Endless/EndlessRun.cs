@@ -7,7 +7,7 @@ public sealed class EndlessRun(Func<SceneObject, Hop, Piece> buildHop, Func<Scen
     : Component
 {
     /// <summary>Well above any orbit's speed, so that a hop feels like a throw and a miss is soon over.</summary>
-    public const float HopSpeed = 7;
+    public const float HopSpeed = 9;
 
     // Enough for planets to come and go out of sight.
     private const int HopsAhead = 4, HopsBehind = 4;
@@ -87,10 +87,11 @@ public sealed class EndlessRun(Func<SceneObject, Hop, Piece> buildHop, Func<Scen
         hops.ForEach(Build);
         BuildAhead();
 
-        // The body flies in from behind, since only one that comes from outside a ring is caught.
+        // The body flies in from behind and passes the planet half-way between its rim and the edge of its catch.
         var (hop, ahead) = (Current, Current.Direction);
         (Body, _hasLetGo) = (buildBody(_playfield), false);
-        Body.Transform.Position2D = hop.From - ahead * RunUp + new Vector2(ahead.Y, -ahead.X) * hop.Ring;
+        var pass = (Hop.Rim + hop.Catch) / 2;
+        Body.Transform.Position2D = hop.From - ahead * RunUp + new Vector2(ahead.Y, -ahead.X) * pass;
         Body.onReleased.Wire(Throw);
         Body.onCaptured.WireThrough(Arrive);
         Body.onDied.WireThrough(onEnded.Invoke);

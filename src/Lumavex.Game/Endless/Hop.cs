@@ -3,17 +3,22 @@ namespace Lumavex.Game;
 /// <summary>One orbit planet of an endless run, and the way from it to the next.</summary>
 /// <param name="Number">The run starts on planet 0.</param>
 /// <param name="Hardness">From 0 at the start toward 1.</param>
-public sealed record Hop(
-    int Number, float Hardness, Vector2 From, Vector2 To, float Ring, float OrbitSpeed, Hazard? Hazard)
+/// <param name="Catch">How far from its centre a passing body is caught, and so the widest orbit it can hold.</param>
+public sealed record Hop(int Number, float Hardness, Vector2 From, Vector2 To, float Catch, float Mass, Hazard? Hazard)
 {
+    /// <summary>The planet's own radius. A body is caught no closer than its rim, one body's radius out.</summary>
+    public const float Radius = 1.4f;
+
+    public const float Rim = Radius + FlyingBody.Radius;
+
     public Vector2 Middle => (From + To) / 2;
 
     public Vector2 Direction => (To - From).Direction();
 
     public float Length => Vector2.Distance(From, To);
 
-    /// <summary>The mass at which the planet holds the body on its ring at that speed.</summary>
-    public float Mass => OrbitSpeed * OrbitSpeed * Ring / SafeOrbiter.G;
+    /// <summary>The radians a second of an orbit at that distance from the centre.</summary>
+    public float TurnRate(float radius) => SafeOrbiter.OrbitSpeed(Mass, radius) / radius;
 }
 
 /// <summary>Something on or beside a hop that ends the run at a touch.</summary>

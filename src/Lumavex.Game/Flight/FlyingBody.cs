@@ -27,6 +27,9 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
 
     private const float GlanceClearance = 0.01f;
 
+    // The orbiter sets the velocity along the tangent exactly; free flight is never so nearly square to the radius.
+    private const float TangentTolerance = 1e-4f;
+
     public readonly WiredEvent onLaunched = new();
     public readonly WiredEvent<Piece> onTouched = new();
     public readonly WiredEvent<Piece> onCaptured = new();
@@ -39,7 +42,6 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
 
     private DeathCause _threat;
     private int _freeSteps;
-    private bool _wantsRelease;
 
     public Rigidbody2D Rigidbody { get; init; } = null!;
 
@@ -47,9 +49,13 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
 
     public ShieldMechanic Shield { get; init; } = null!;
 
-    public OrbitGuide Guide { get; init; } = null!;
+    /// <summary>Catches and holds the body by its own rule; nothing here steers the body in orbit.</summary>
+    public SafeOrbiter Orbiter { get; init; } = null!;
 
-    public GhostMechanic Ghost => Guide.Ghost;
+    public GhostMechanic Ghost { get; init; } = null!;
+
+    /// <summary>The planet that holds the body in orbit, or null.</summary>
+    public Piece? Planet { get; private set; }
 
     /// <summary>Outside of this the body is lost; null for no bounds.</summary>
     public Rect? Field { get; set; }
@@ -67,24 +73,19 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
             return;
         State = FlightState.Flying;
         (Rigidbody.IsKinematic, Rigidbody.Velocity) = (false, velocity);
-        Guide.Enabled = true;
+        Orbiter.Enabled = true;
         onLaunched.Invoke();
     }
 
-    /// <summary>
-    /// Leaves the orbit along its tangent; a body still on its way down leaves once it is on the ring.
-    /// </summary>
+    /// <summary>Lets go of the planet, which pulls and catches no more. The body flies on as it was moving.</summary>
     public void Release()
     {
         if (State != FlightState.Orbiting)
             return;
-        _wantsRelease = !Guide.IsOnRing;
-        if (_wantsRelease)
-            return;
 
-        var planet = Guide.Planet!;
-        (State, _freeSteps) = (FlightState.Flying, 0);
-        Guide.LetGo();
+        var planet = Planet!;
+        (State, Planet, _freeSteps) = (FlightState.Flying, null, 0);
+        Orbiter.EscapeCurrent();
         planet.onReleased.Invoke();
         onReleased.Invoke(planet);
     }
@@ -121,31 +122,43 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
         }
     }
 
-    protected override void WhenCreated()
-    {
-        Health.onDeath.AddListener(Die);
-        Guide.Orbiter.onEnterAttractor.AddListener(EnterOrbit);
-    }
+    /// <summary>After the orbiter, which may have put the body on a circle in this step.</summary>
+    protected override int ExecutionOrder => StepOrder.AfterGravity;
+
+    protected override void WhenCreated() => Health.onDeath.AddListener(Die);
 
     protected override void PhysicsStep()
     {
-        if (_wantsRelease)
-            Release();
-        if (State != FlightState.Flying)
+        if (!IsUnderWay)
             return;
+        if (State == FlightState.Flying && IsOnCircle() is { } planet)
+            EnterOrbit(planet);
 
+        // An orbiter goes on with its planet after the body has left it, so an orbit too can end out of bounds.
         if (Field?.Contains(Rigidbody.Position) == false)
             Kill(DeathCause.LeftTheField);
-        else if (++_freeSteps * GameTime.StepDuration > DriftSeconds)
+        else if (State == FlightState.Flying && ++_freeSteps * GameTime.StepDuration > DriftSeconds)
             Kill(DeathCause.Drifted);
     }
 
-    private void EnterOrbit()
+    /// <summary>
+    /// The planet around which the orbiter has just set the body's velocity, or null. The orbiter takes a planet when
+    /// the body comes near and catches the body only where it starts to draw away, or not at all if it crashes first.
+    /// </summary>
+    private Piece? IsOnCircle()
     {
-        State = FlightState.Orbiting;
-        Guide.Catch();
-        Guide.Planet!.onCaptured.Invoke();
-        onCaptured.Invoke(Guide.Planet);
+        if (Orbiter.currentAttractor.Value is not { } attractor || !attractor.IsAlive())
+            return null;
+        var outward = (Rigidbody.Position - attractor.rb.Position).Direction();
+        var isSquare = MathF.Abs(Vector2.Dot(outward, Rigidbody.Velocity.Direction())) < TangentTolerance;
+        return isSquare ? attractor.Get<Piece>() : null;
+    }
+
+    private void EnterOrbit(Piece planet)
+    {
+        (State, Planet) = (FlightState.Orbiting, planet);
+        planet.onCaptured.Invoke();
+        onCaptured.Invoke(planet);
     }
 
     private void Strike(DeathCause cause)
@@ -176,6 +189,6 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
     {
         State = outcome;
         Rigidbody.Velocity = Vector2.Zero;
-        Rigidbody.Enabled = Guide.Enabled = Guide.Orbiter.Enabled = false;
+        Rigidbody.Enabled = false;
     }
 }

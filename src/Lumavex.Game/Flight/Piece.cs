@@ -25,9 +25,12 @@ public sealed class Piece : Component
 
     public float Radius { get; init; }
 
-    /// <summary>For an orbit planet, the radius of the circle on which it holds the body.</summary>
-    public float Ring { get; init; }
+    /// <summary>
+    /// For an orbit planet, how far from its centre the body's centre may pass and still be caught: the reach of its
+    /// own collider and of the orbiter's circle together.
+    /// </summary>
+    public float Catch { get; init; }
 
-    /// <summary>How far from its centre the piece starts to act on the body, gravity aside.</summary>
-    public float ContactRadius => Kind == PieceKind.Orbit ? Ring + OrbitGuide.CatchDepth : Radius;
+    /// <summary>How far from its centre the piece starts to act on the body's rim, gravity aside.</summary>
+    public float ContactRadius => Kind == PieceKind.Orbit ? Catch - FlyingBody.Radius : Radius;
 }

@@ -15,6 +15,9 @@ public sealed class SafeOrbiter : GravityBody
 
     private readonly List<Collider2D> _nearby = [];
 
+    // A component goes only at the end of the frame, and the steps left in it must already find it gone.
+    private readonly List<PhysicsAttractor> _escaped = [];
+
     public float customMass = 1;
     public float detectionRadius = 10;
     public readonly ObservableVar<PhysicsAttractor?> currentAttractor = new(null);
@@ -30,8 +33,12 @@ public sealed class SafeOrbiter : GravityBody
     {
         var left = currentAttractor.Value;
         currentAttractor.Value = null;
-        if (left.IsAlive())
-            left.Destroy();
+        _escaped.RemoveAll(escaped => !escaped.IsAlive());
+        if (!left.IsAlive())
+            return;
+        left.Enabled = false;
+        left.Destroy();
+        _escaped.Add(left);
     }
 
     /// <summary>Silences the orbiter: neither of its events is raised again.</summary>
@@ -44,7 +51,7 @@ public sealed class SafeOrbiter : GravityBody
         var smallest = float.PositiveInfinity;
         foreach (var collider in _nearby)
         {
-            if (collider.Get<PhysicsAttractor>() is not { } attractor)
+            if (collider.Get<PhysicsAttractor>() is not { } attractor || _escaped.Contains(attractor))
                 continue;
             var distance = Vector2.Distance(rb.Position, attractor.rb.Position);
             Log.Info($"Checking attractor: {attractor.Name} at distance: {distance}");

@@ -6,4 +6,6 @@ internal static class StepOrder
     public const int Steering = 10;
 
     public const int Gravity = 20;
+
+    public const int AfterGravity = 30;
 }

@@ -15,7 +15,7 @@ public sealed class LooksTests : IDisposable
         ["giant"] = on => Looks.Planet(on, seed: int.MaxValue, mass: 9),
         ["moon"] = on => Looks.Planet(on, seed: 2, mass: 0),
         ["black hole"] = Looks.BlackHole,
-        ["orbit"] = on => Looks.OrbitPlanet(on, ringRadius: 1.3f),
+        ["orbit"] = on => Looks.OrbitPlanet(on, catchRadius: 1.7f),
         ["cannon"] = on => Looks.Cannon(on),
         ["ghost"] = on => Looks.GhostPlanet(on),
         ["shield"] = on => Looks.ShieldPlanet(on),

@@ -23,14 +23,14 @@ public sealed class WardrobeTests : IDisposable
     [InlineData("""{"kind": "cannon", "at": [0, 0], "angle": 90}""", "Cannon Lost")]
     [InlineData("""{"kind": "ghost", "at": [0, 0]}""", "Ghost Pass")]
     [InlineData("""{"kind": "teleport", "at": [-2, 0]}, {"kind": "exit", "at": [2, 0]}""", "Teleport Pass")]
-    [InlineData("""{"kind": "orbit", "at": [0, 1]}""", "Capture Release Pass")]
+    [InlineData("""{"kind": "orbit", "at": [0, 1.4]}""", "Capture Release Pass")]
     [InlineData(Shield + """, {"kind": "planet", "at": [0, 0.4], "mass": 0}""", "Shield ShieldHit Lost")]
     public void Each_event_of_a_flight_is_heard_once(string pieces, string sounds)
     {
         Launch(pieces);
         _game.Until(() =>
         {
-            if (_flow.Body.Guide.IsOnRing && IsHeadingForGoal())
+            if (_flow.Body.State == FlightState.Orbiting && IsHeadingForGoal())
                 _flow.Release();
             return !_flow.Body.IsUnderWay;
         });

@@ -14,13 +14,14 @@ public sealed class EndlessPilot(HeadlessRun game)
     public const int Leeway = 3;
 
     private const int LongestFlightSteps = 60;
-    private const double PatienceSeconds = 12;
+    private const double PatienceSeconds = 25;
 
     // The forecast is only nearly exact, so a flight that would just shave a hazard does not count as clear.
     private const float Berth = 0.03f;
 
     private readonly EndlessRun _run = Scenes.Find<EndlessRun>()!;
     private readonly List<(Piece Piece, SelfRotation? Carrier)> _hazards = [];
+    private readonly List<PhysicsAttractor> _pulls = [];
     private Piece _target = null!;
 
     /// <summary>Waits for the middle of the window, releases, and returns in the frame of the next catch.</summary>
@@ -43,7 +44,7 @@ public sealed class EndlessPilot(HeadlessRun game)
     /// <summary>Returns in the last frame before the key is due.</summary>
     public void AwaitWindow(int lateSteps = 0)
     {
-        game.Until(() => _run.Body.Guide.IsOnRing && !PlayBlocker.IsAnyRunning);
+        game.Until(() => _run.Body.State == FlightState.Orbiting && !PlayBlocker.IsAnyRunning);
         Survey();
 
         // A key that is pressed now counts after the next step.
@@ -59,11 +60,27 @@ public sealed class EndlessPilot(HeadlessRun game)
         return _run.Body.State == FlightState.Orbiting;
     }
 
+    private static Vector2 PullOf(PhysicsAttractor pull, Vector2 at)
+    {
+        var offset = pull.rb.Position - at;
+        var distance = offset.Length();
+        if (distance > pull.maxDistance.Value || distance < pull.minDistance.Value)
+            return Vector2.Zero;
+        var step = GameTime.StepDuration;
+        return offset * (PhysicsManager.instance.G * pull.mass * step * step / (distance * distance * distance));
+    }
+
     private void Survey()
     {
         _hazards.Clear();
+        _pulls.Clear();
         foreach (var piece in _run.SceneObject.GetAllInChildren<Piece>())
         {
+            if (piece.Get<PhysicsAttractor>() is { isAttracting.Value: true, Enabled: true } pull
+                && piece.Transform.Position2D != _run.Current.From)
+            {
+                _pulls.Add(pull);
+            }
             if (piece.Kind != PieceKind.Orbit)
                 _hazards.Add((piece, piece.SceneObject.GetInParents<SelfRotation>()));
             else if (piece.Transform.Position2D == _run.Current.To)
@@ -86,14 +103,24 @@ public sealed class EndlessPilot(HeadlessRun game)
         var outward = body.Position - centre;
         var radiansPerStep = Vectors.Cross(outward, body.Velocity) / outward.LengthSquared() * GameTime.StepDuration;
         outward = Turn(outward, radiansPerStep * waitSteps);
-        var stride = Turn(outward.Direction(), MathF.CopySign(MathF.PI / 2, radiansPerStep))
-            * (EndlessRun.HopSpeed * GameTime.StepDuration);
+        // The throw keeps the heading of the body's last step, which the pull has turned a little inward of the tangent.
+        var velocity = Turn(body.Velocity.Direction(), radiansPerStep * waitSteps) * EndlessRun.HopSpeed;
 
+        // The throw flies on under the pulls that reach it, and is caught where it starts to draw away from the next
+        // planet.
+        var (at, planet, nearest) = (centre + outward, _target.Transform.Position2D, float.MaxValue);
         for (var step = 1; step <= LongestFlightSteps; step++)
         {
-            var at = centre + outward + stride * step;
-            if (Touches(at, _target, _target.Transform.Position2D))
+            foreach (var pull in _pulls)
+                velocity += PullOf(pull, at);
+            at += velocity * GameTime.StepDuration;
+
+            var distance = Vector2.Distance(at, planet);
+            if (distance < _target.Radius + FlyingBody.Radius + Berth)
+                return false;
+            if (distance > nearest && nearest < _target.Catch - Berth)
                 return true;
+            nearest = distance;
             foreach (var (hazard, carrier) in _hazards)
             {
                 if (Touches(at, hazard, PlaceOf(hazard, carrier, waitSteps + step), Berth))

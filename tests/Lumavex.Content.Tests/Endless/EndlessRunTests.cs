@@ -46,10 +46,11 @@ public sealed class EndlessRunTests : GameTest
             _pilot.Hop();
         Player.Run.Seconds(10);
 
+        var radius = Vector2.Distance(_run.Body.Rigidbody.Position, _run.Current.From);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Player.Run.Seconds(120);
         Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
-        Assert.Equal(_run.Current.Ring, Vector2.Distance(_run.Body.Rigidbody.Position, _run.Current.From), 0.02f);
+        Assert.Equal(radius, Vector2.Distance(_run.Body.Rigidbody.Position, _run.Current.From), radius * 0.01f);
         _pilot.Hop(EndlessPilot.Leeway);
     }
 
@@ -60,7 +61,7 @@ public sealed class EndlessRunTests : GameTest
         _pilot.Hops(20);
         for (var wait = 0; wait < 300; wait += 3)
         {
-            Player.Run.Until(() => _run.Body.Guide.IsOnRing);
+            Player.Run.Until(() => _run.Body.State == FlightState.Orbiting);
             Player.Run.Frames(wait);
             var (from, releasedAt) = (_run.Reached, GameTime.Now);
             var hasLanded = _pilot.Release();
@@ -152,7 +153,7 @@ public sealed class EndlessRunTests : GameTest
     private void Miss()
     {
         Player.Run.Until(() =>
-            _run.Body.Guide.IsOnRing && Angles.Between(_run.Body.Rigidbody.Velocity, _run.Current.Direction) > 170);
+            _run.Body.State == FlightState.Orbiting && Angles.Between(_run.Body.Rigidbody.Velocity, _run.Current.Direction) > 170);
         Player.Run.Click(Screen.Size / 2);
         Player.Run.Until(() => Player.Popup == "End screen", limitSeconds: 2);
         Player.Settle();

@@ -11,6 +11,10 @@ namespace Lumavex.Content.Tests;
 /// </summary>
 public sealed class CampaignTests(ITestOutputHelper output)
 {
+    // In degrees about the planet: about one step of an orbit. The lap is told by the count of steps.
+    private const float ReleaseMarkReach = 1.5f;
+    private const int ReleaseMarkLead = 25;
+
     private readonly SortedDictionary<string, int> _tally = [];
 
     private Player _player = null!;
@@ -129,9 +133,15 @@ public sealed class CampaignTests(ITestOutputHelper output)
             return;
         }
 
-        foreach (var step in isSure ? solution.Release : [])
+        // A player lets go where the hint marks it: an aim a pixel off makes another orbit, on which the same count of
+        // steps would end somewhere else.
+        var marks = _player.Levels(Level).Hints.Release;
+        foreach (var (index, step) in (isSure ? solution.Release : []).Index())
         {
-            Run.Until(() => flow.FlightSteps + 1 >= step || !flow.Body.IsUnderWay, limitSeconds: 70);
+            var isMarked = index < marks.Count;
+            Run.Until(() => !flow.Body.IsUnderWay
+                || (flow.FlightSteps + 1 >= step - (isMarked ? ReleaseMarkLead : 0) && (!isMarked || IsAt(marks[index]))),
+                limitSeconds: 70);
             Run.Click(Screen.Size / 2);
         }
         while (flow.Body.IsUnderWay)
@@ -143,6 +153,9 @@ public sealed class CampaignTests(ITestOutputHelper output)
         }
 
         Assert.True(flow.State == FlightState.Passed || !isSure, $"The solution of level {Level} fails by hand.");
+
+        bool IsAt(Vector2 mark) => flow.Body is { State: FlightState.Orbiting, Planet.Transform.Position2D: var planet }
+            && Angles.Between(flow.Body.Rigidbody.Position - planet, mark - planet) < ReleaseMarkReach;
         if (flow.State == FlightState.Passed)
             GoOn();
         else

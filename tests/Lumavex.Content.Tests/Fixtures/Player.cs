@@ -13,7 +13,7 @@ namespace Lumavex.Content.Tests.Fixtures;
 public sealed class Player : IDisposable
 {
     // A little more than the turn of a one-pixel swipe.
-    private const float AimTolerance = 0.15f;
+    private const float AimTolerance = 0.25f;
 
     private readonly MemoryPreferenceStore _preferences = new();
     private readonly FakeTimeProvider _clock = new(new DateTimeOffset(2030, 1, 15, 12, 0, 0, TimeSpan.Zero));

@@ -39,7 +39,7 @@ public sealed class LevelPlayTests : IDisposable
         _game.Send(InputEvent.Mouse(MouseButton.Left, isDown: true, RightOfStart));
         _game.Send(InputEvent.MouseMove(RightOfStart + Vector2.UnitY));
 
-        Assert.InRange(_flow.Aim - aim, 0.05f, 0.125f);
+        Assert.InRange(_flow.Aim - aim, 0.15f, 0.25f);
         var first = _flow.Launcher.Preview.Points[0].AsVector2() - _flow.Body.Rigidbody.Position;
         Assert.Equal(_flow.Aim, Angles.OfDirection(first), 0.04f);
     }
@@ -85,6 +85,28 @@ public sealed class LevelPlayTests : IDisposable
         Assert.Equal(["ready", "launched", "died", "ready"], _told);
         Assert.Equal(90, _flow.Aim, 0.001f);
         Assert.Equal(shown, Renderer.InDrawOrder.Length);
+    }
+
+    [Fact]
+    public void The_same_swipe_turns_the_aim_as_far_at_30_60_and_144_frames_a_second()
+    {
+        List<float> turns = [];
+        foreach (var rate in new[] { 30, 60, 144 })
+        {
+            var aim = Enter(1).Aim;
+            _game.FrameDuration = TimeSpan.FromSeconds(1.0 / rate);
+
+            // Two tenths of a second up and then back a little, a point in each frame.
+            var frames = rate / 5;
+            List<Vector2> path = [.. Enumerable.Range(0, frames + 1).Select(i => new Vector2(0, 120f * i / frames))];
+            path.AddRange(Enumerable.Range(1, frames / 2).Select(i => new Vector2(0, 120 - 40f * i / (frames / 2))));
+            _game.Drag([.. path.Select(point => RightOfStart + point)]);
+            turns.Add(_flow.Aim - aim);
+            _game.Dispose();
+        }
+
+        Assert.InRange(turns[0], 10, 25);
+        Assert.All(turns, turn => Assert.Equal(turns[0], turn, 0.01f));
     }
 
     [Theory]

@@ -54,7 +54,7 @@ public sealed class ScreenTests : GameTest
         Player.Run.Send(InputEvent.MouseMove(button + new Vector2(0, 20)));
         Assert.Equal(FlightState.Flying, flow.State);
 
-        Player.Run.Until(() => flow.Body.Guide.IsOnRing);
+        Player.Run.Until(() => flow.Body.State == FlightState.Orbiting);
         Player.Run.Send(InputEvent.Mouse(MouseButton.Left, isDown: false, button));
         Assert.Equal(FlightState.Orbiting, flow.State);
 

@@ -13,8 +13,7 @@ public sealed class HopChainTests
         Assert.All(early, hop => Assert.Null(hop.Hazard));
         Assert.Equal(3, late.Select(hop => hop.Hazard?.GetType()).OfType<Type>().Distinct().Count());
         Assert.True(late.Min(hop => hop.Length) > early.Max(hop => hop.Length));
-        Assert.True(late.Max(hop => hop.Ring) < early.Min(hop => hop.Ring));
-        Assert.True(late.Average(hop => hop.OrbitSpeed / hop.Ring) > early.Average(hop => hop.OrbitSpeed / hop.Ring));
+        Assert.True(late.Max(hop => hop.Catch) < early.Min(hop => hop.Catch));
     }
 
     [Fact]
@@ -33,7 +32,7 @@ public sealed class HopChainTests
         }
     }
 
-    private static float Catch(Hop hop) => hop.Ring + OrbitGuide.CatchDepth + FlyingBody.Radius;
+    private static float Catch(Hop hop) => hop.Catch;
 
     private static float Gap(Hazard? hazard, Hop hop) => -Catch(hop) - FlyingBody.Radius + hazard switch
     {

@@ -1,7 +1,8 @@
 namespace Lumavex.LevelTool;
 
 /// <summary>
-/// Finds pieces that overlap, leave the screen or lie under the HUD, in a minute of the scenery's motion.
+/// Finds pieces that overlap, leave the screen, lie under the HUD or pull where an orbit is held, in a minute of the
+/// scenery's motion.
 /// </summary>
 public static class Layout
 {
@@ -40,14 +41,25 @@ public static class Layout
                 var apart = Vector2.Distance(at, other.Piece.Transform.Position2D);
                 if (apart < RoomOf(piece) + RoomOf(other.Piece) - 1e-3f)
                     yield return $"{Wording.Of(spec)} overlaps {Wording.Of(other.Spec)}";
+                if (PullsInto(piece, other.Piece, apart) || PullsInto(other.Piece, piece, apart))
+                {
+                    var (puller, orbit) = piece.Kind == PieceKind.Orbit ? (other.Spec, spec) : (spec, other.Spec);
+                    yield return $"{Wording.Of(puller)} pulls inside the catch of {Wording.Of(orbit)}";
+                }
             }
         }
     }
+
+    // A second pull on a body in orbit would draw it off its circle, which the orbiter alone holds.
+    private static bool PullsInto(Piece puller, Piece orbit, float apart) =>
+        orbit.Kind == PieceKind.Orbit && puller.Require<PhysicsAttractor>() is { isAttracting.Value: true } pull
+        && apart - orbit.Catch < pull.maxDistance.Value;
 
     private static float RoomOf(Piece piece) => piece.Kind switch
     {
         PieceKind.Start => Launcher.MuzzleDistance + 2 * FlyingBody.Radius,
         PieceKind.Cannon => piece.Radius * 1.45f,
+        PieceKind.Orbit => piece.Catch,
         _ => piece.ContactRadius,
     };
 

@@ -11,6 +11,11 @@ public sealed record Margin(string Name, float Below, float Above, float Needed)
 }
 
 /// <summary>Measures how forgiving a solution is.</summary>
+/// <remarks>
+/// A player lets go where the release mark is, not after a count of steps. So when the aim, the wait or a release
+/// is off, each release after it comes where the body let go in the solution, on an orbit that may now be a little
+/// wider or narrower, faster or slower; the release that is itself off is moved by steps.
+/// </remarks>
 public static class Margins
 {
     public const float AimStep = 0.25f;
@@ -35,25 +40,28 @@ public static class Margins
 
     private static Margin Measure(Replay replay, Solution solution, Figure figure)
     {
+        var places = replay.Fly(solution).Releases;
+        List<ReleasePlace?> after = [.. places.Select((place, i) => i > figure.Release ? place : null)];
         return new Margin(figure.Name, Room(-1), Room(1), NotchesNeeded * figure.Notch);
 
         float Room(int direction) => figure.Notch * Enumerable.Range(1, NotchesTried)
             .Select(notches => figure.Shift(solution, direction * notches))
-            .TakeWhile(shifted => shifted.Wait >= 0 && replay.Fly(shifted).HasPassed)
+            .TakeWhile(shifted => shifted.Wait >= 0 && replay.Fly(shifted, places: after).HasPassed)
             .Count();
     }
 
     private static IEnumerable<Figure> FiguresOf(Level level, Solution solution)
     {
-        yield return new Figure("aim", AimStep, (given, notches) => given with { Aim = given.Aim + notches * AimStep });
+        yield return new Figure("aim", AimStep, -1, (given, notches) => given with { Aim = given.Aim + notches * AimStep });
         if (level.HasMovingParts)
-            yield return new Figure("wait", 1, (given, notches) => given with { Wait = given.Wait + notches });
+            yield return new Figure("wait", 1, -1, (given, notches) => given with { Wait = given.Wait + notches });
         foreach (var index in Enumerable.Range(0, solution.Release.Count))
         {
-            yield return new Figure("release", 1, (given, notches) =>
+            yield return new Figure("release", 1, index, (given, notches) =>
                 given with { Release = [.. given.Release.Select((step, i) => i == index ? step + notches : step)] });
         }
     }
 
-    private sealed record Figure(string Name, float Notch, Func<Solution, int, Solution> Shift);
+    /// <param name="Release">The index of the release that the figure is, or -1 for one that comes before all.</param>
+    private sealed record Figure(string Name, float Notch, int Release, Func<Solution, int, Solution> Shift);
 }

@@ -17,6 +17,12 @@ public enum EventKind
     Release,
 }
 
+/// <summary>Where on its orbit the body was let go, as a player who watches the release mark would time it.</summary>
+/// <param name="Planet">The orbit planet.</param>
+/// <param name="CaughtAt">The body's angle about the planet, in degrees, when it began to circle.</param>
+/// <param name="ReleasedAt">Its angle at the release, counted on from there in the sense of the orbit.</param>
+public sealed record ReleasePlace(RoundSpec Planet, float CaughtAt, float ReleasedAt);
+
 /// <param name="Step">Counted from 0 at the launch.</param>
 /// <param name="IsClockwise">The way in which the body was passing the piece.</param>
 public sealed record FlightEvent(int Step, EventKind Kind, RoundSpec Piece, bool IsClockwise);
@@ -32,6 +38,9 @@ public sealed class Flight
     public List<Vector2> Path { get; } = [];
 
     public List<FlightEvent> Events { get; } = [];
+
+    /// <summary>One for each release, null where the body was not yet circling.</summary>
+    public List<ReleasePlace?> Releases { get; } = [];
 
     public bool HasPassed => Outcome == Outcome.Passed;
 

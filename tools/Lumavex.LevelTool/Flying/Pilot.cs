@@ -13,7 +13,16 @@ public sealed class Pilot(LevelFlow flow, Level level) : Component
 
     /// <param name="orbitSteps">How long to stay in an orbit for which the solution has no release left.</param>
     /// <param name="beforeLaunch">Called at the last moment of aiming.</param>
-    public Routine Play(Solution solution, Flight flight, int orbitSteps, Action? beforeLaunch)
+    /// <param name="places">
+    /// Where to let go instead of at the solution's steps, for those releases that are not null: what a player who
+    /// watches the body does after an earlier figure has changed.
+    /// </param>
+    public Routine Play(
+        Solution solution,
+        Flight flight,
+        int orbitSteps,
+        Action? beforeLaunch,
+        IReadOnlyList<ReleasePlace?>? places = null)
     {
         flow.Retry();
         flow.Aim = solution.Aim;
@@ -23,7 +32,7 @@ public sealed class Pilot(LevelFlow flow, Level level) : Component
         body.onGlanced.AddListener(piece => Note(EventKind.Glance, piece));
         body.onCaptured.AddListener(piece => Note(EventKind.Capture, piece));
         body.onReleased.AddListener(piece => Note(EventKind.Release, piece));
-        return StartRoutine(Steer(solution, flight, orbitSteps, beforeLaunch));
+        return StartRoutine(Steer(solution, flight, orbitSteps, beforeLaunch, places ?? []));
 
         void Note(EventKind kind, Piece piece)
         {
@@ -32,28 +41,43 @@ public sealed class Pilot(LevelFlow flow, Level level) : Component
         }
     }
 
-    private IEnumerator<Wait> Steer(Solution solution, Flight flight, int orbitSteps, Action? beforeLaunch)
+    private IEnumerator<Wait> Steer(
+        Solution solution, Flight flight, int orbitSteps, Action? beforeLaunch, IReadOnlyList<ReleasePlace?> places)
     {
         while (flow.WaitSteps < solution.Wait)
             yield return Wait.NextPhysicsStep;
 
         var body = flow.Body;
+        var specs = Pieces.ToDictionary();
         flight.LaunchPosition = body.Rigidbody.Position;
         beforeLaunch?.Invoke();
         flow.Launch();
 
+        var orbit = new OrbitTracker();
         for (int released = 0, stranded = 0; body.IsUnderWay && stranded <= orbitSteps;)
         {
-            if (released < solution.Release.Count && solution.Release[released] <= flight.Path.Count)
+            orbit.Follow(body);
+            var place = released < places.Count ? places[released] : null;
+            var isDue = place is null
+                ? released < solution.Release.Count && solution.Release[released] <= flight.Path.Count
+                : orbit.HasPassed(place, specs);
+            if (isDue && body.State == FlightState.Orbiting)
             {
+                flight.Releases.Add(orbit.PlaceOf(specs));
                 flow.Release();
+                released++;
+            }
+            else if (isDue)
+            {
+                // A release asked for in free flight does nothing, as for a player.
+                flight.Releases.Add(null);
                 released++;
             }
             yield return Wait.NextPhysicsStep;
             flight.Path.Add(body.Rigidbody.Position);
 
             var isStranded = released == solution.Release.Count && body.State == FlightState.Orbiting;
-            stranded = isStranded && body.Guide.IsOnRing ? stranded + 1 : 0;
+            stranded = isStranded ? stranded + 1 : 0;
         }
 
         if (!body.IsUnderWay)

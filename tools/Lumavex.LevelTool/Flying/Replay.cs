@@ -28,10 +28,14 @@ public sealed class Replay : IDisposable
     public IEnumerable<(Piece Piece, RoundSpec Spec)> Pieces => _pilot.Pieces;
 
     /// <inheritdoc cref="Pilot.Play" path="/param"/>
-    public Flight Fly(Solution solution, int orbitSteps = 1, Action? beforeLaunch = null)
+    public Flight Fly(
+        Solution solution,
+        int orbitSteps = 1,
+        Action? beforeLaunch = null,
+        IReadOnlyList<ReleasePlace?>? places = null)
     {
         var flight = new Flight();
-        var routine = _pilot.Play(solution, flight, orbitSteps, beforeLaunch);
+        var routine = _pilot.Play(solution, flight, orbitSteps, beforeLaunch, places);
         while (routine.IsRunning)
             Run.Frames();
         return Run.Log.Errors is [var error, ..]

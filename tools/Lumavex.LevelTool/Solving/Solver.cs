@@ -8,8 +8,8 @@ public sealed record Window(Solution Solution, Flight Flight, List<Margin> Margi
 
 /// <summary>Searches a level for ways through, by flying them.</summary>
 /// <remarks>
-/// Launches are tried on a grid of aims and waits. Since every body that an orbit catches ends up on the same ring,
-/// releases are searched only from the middle of each window that leads there, not from every launch in it.
+/// Launches are tried on a grid of aims and waits. Releases are searched only from the middle of each window of
+/// launches that leads to an orbit, not from every launch in it, so an orbit's own width is left to the margins.
 /// </remarks>
 public sealed class Solver(Replay replay)
 {
@@ -87,7 +87,8 @@ public sealed class Solver(Replay replay)
             return [];
 
         // A little over a lap, so that a window cut at the start is met again whole; more where each lap differs.
-        var lap = MathF.Tau * orbit.Ring / SafeOrbiter.OrbitSpeed(orbit.Mass, orbit.Ring) / GameTime.StepDuration;
+        // The widest orbit, at the edge of the catch, takes the longest.
+        var lap = MathF.Tau * orbit.Catch / SafeOrbiter.OrbitSpeed(orbit.Mass, orbit.Catch) / GameTime.StepDuration;
         var steps = (int)(lap * (replay.Level.HasMovingParts ? 2.2f : 1.2f));
         var first = flight.Path.Count + ReactionSteps / 2;
         return Explore(steps / StepsBetweenReleases, 1, (x, _) =>

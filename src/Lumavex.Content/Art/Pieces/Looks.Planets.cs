@@ -81,10 +81,10 @@ public static partial class Looks
         disc.Add(new Turbulence { Disc = disc.Add<BlackHoleMaterialController>() });
     }
 
-    public static OrbitLook OrbitPlanet(SceneObject on, float ringRadius)
+    public static OrbitLook OrbitPlanet(SceneObject on, float catchRadius)
     {
         var look = on.AddUpright();
         look.Show(Globe).Using(Surface.Orbit.ToMaterial(seed: 9));
-        return OrbitLook.AddTo(look, ringRadius);
+        return OrbitLook.AddTo(look, catchRadius);
     }
 }

@@ -4,19 +4,19 @@ using static Lumavex.Content.Figures;
 
 namespace Lumavex.Content;
 
-/// <summary>An orbit planet's ring: waiting, bright while it holds the body, and faint once it has let go.</summary>
+/// <summary>
+/// The edge of an orbit planet's catch, inside which a pass is caught: waiting, bright while the planet holds the body,
+/// and faint once it has let go. It marks a field and not a lane, since the body circles wherever it passed.
+/// </summary>
 public sealed class OrbitLook : Component
 {
     private const float Waiting = 0.7f, Holding = 1, Spent = 0.16f;
     private const float FadeRate = 7;
 
-    private static readonly Sprite Lane = Picture("Orbit lane", 1,
-    [
-        Ring(1, 0.2f, Hues.Orbit.Faded(0.08f)),
-        Ring(1, 0.1f, Hues.Orbit.Faded(0.12f)),
-        Ring(1, 0.018f, Hues.Orbit.Paled(0.35f)),
-        .. Enumerable.Range(0, 6).Select(i => Disc(0.036f, Hues.Orbit.Paled(0.45f), Polar(1, i * 60))),
-    ]);
+    private static readonly Sprite Field = Picture("Orbit catch", 1,
+        Disc(1, Hues.Orbit.Faded(0.05f)),
+        Ring(0.96f, 0.08f, Hues.Orbit.Faded(0.08f)),
+        DashedRing(1, 0.02f, Hues.Orbit.Paled(0.4f), dashes: 36, filled: 0.55f));
 
     [Stored]
     private SpriteRenderer _ring = null!;
@@ -29,7 +29,7 @@ public sealed class OrbitLook : Component
 
     internal static OrbitLook AddTo(SceneObject look, float radius)
     {
-        var ring = look.Show(Lane, Depth.Halo, Color.White.Faded(Waiting)).Scaled(radius).Spinning(14);
+        var ring = look.Show(Field, Depth.Halo, Color.White.Faded(Waiting)).Scaled(radius).Spinning(6);
         return look.Add(new OrbitLook { _ring = ring });
     }
 

@@ -25,10 +25,13 @@ public static class BodyBuilder
         var shield = root.Add<ShieldMechanic>();
         var health = root.Add<HealthOwner>();
         var ghost = root.Add<GhostMechanic>();
+        // Its circle reaches as far as the hull, so an orbit planet's collider marks where the body's centre is caught.
         var orbiter = root.Add(new SafeOrbiter { detectionRadius = FlyingBody.Radius, Enabled = false });
-        var guide = root.Add(new OrbitGuide { Orbiter = orbiter, Ghost = ghost, Enabled = false });
-        var body = root.Add(new FlyingBody { Rigidbody = rigidbody, Health = health, Shield = shield, Guide = guide });
+        var body = root.Add(
+            new FlyingBody { Rigidbody = rigidbody, Health = health, Shield = shield, Orbiter = orbiter, Ghost = ghost });
         root.Add(new RotationFollowVelocity2D { rb = rigidbody });
+
+        // Turning ghost lets go of an orbit, so that the body is not left circling a planet that no longer pulls it.
         ghost.onGhosted.Wire(body.Release);
 
         if (dressed)

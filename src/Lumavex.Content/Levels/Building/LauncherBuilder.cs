@@ -6,9 +6,9 @@ namespace Lumavex.Content;
 /// <summary>Builds the aim, its preview and the launch on a start planet.</summary>
 public static class LauncherBuilder
 {
-    // One pixel turns the aim by about a ninth of a degree; the exponent lets a brisk swipe cover a quarter turn.
-    private const float RadiansPerPixel = 0.002f;
-    private const float SwipeExponent = 1.3f;
+    // A fifth of a degree a pixel. The turn is the length of the swipe, so it does not depend on how many frames the
+    // swipe is cut into; at 60 frames a second it is what the aim gave before for a swipe of 400 pixels a second.
+    private const float RadiansPerPixel = 0.0035f;
     private const float DegreesPerTick = 3;
 
     /// <param name="pieces">All that the preview is to reckon with.</param>
@@ -21,7 +21,7 @@ public static class LauncherBuilder
             {
                 smoothness = { Value = 0.6f },
                 swipeMultiplier = { Value = RadiansPerPixel },
-                swipeMathPow = { Value = SwipeExponent },
+                swipeMathPow = { Value = 1 },
                 everyXAngle = { Value = DegreesPerTick },
             });
             var preview = AddPreview(start, body, [.. pieces.Where(CanChangeThePath)]);

@@ -24,7 +24,7 @@ public sealed class PieceBuilder(bool dressed = true)
             isAttracting = { Value = spec.Mass > 0 },
         });
         var piece = root.Add(
-            new Piece { Kind = spec.PieceKind, Radius = spec.Radius, Ring = (spec as OrbitSpec)?.Ring ?? 0 });
+            new Piece { Kind = spec.PieceKind, Radius = spec.Radius, Catch = (spec as OrbitSpec)?.Catch ?? 0 });
 
         // On a child, or the orbiter would take every piece for an orbit planet.
         if (spec is not ExitSpec)

@@ -94,7 +94,7 @@ internal static class Wardrobe
                 Looks.BlackHole(on);
                 break;
             case OrbitSpec orbit:
-                var ring = Looks.OrbitPlanet(on, orbit.Ring / scale);
+                var ring = Looks.OrbitPlanet(on, orbit.Catch / scale);
                 piece.onCaptured.Wire(ring.Capture);
                 piece.onReleased.Wire(ring.LetGo);
                 break;

@@ -7,6 +7,9 @@ internal sealed class LevelRules
     private const float FastestSpeed = 12;
     private const int MostSteps = 3000;
 
+    // Room between the rim and the edge of the catch for a pass that is neither a crash nor a miss.
+    private const float LeastCatchDepth = 0.3f;
+
     // Scenery is drawn link by link, so an arm of any length could take for ever to build.
     private const float Farthest = 100;
 
@@ -64,6 +67,12 @@ internal sealed class LevelRules
         if (spec is RoundSpec round)
         {
             var isPlain = spec is StartSpec or ExitSpec;
+            if (spec is OrbitSpec)
+            {
+                // The orbiter forces the direction of an orbit closer in than 1, and a rim is as close as it gets.
+                Require($"{field}.radius", round.Radius >= OrbitSpec.SmallestRadius - 1e-5f,
+                    $"must be at least {OrbitSpec.SmallestRadius:0.##}, or a body could be caught closer than 1");
+            }
             Within($"{field}.radius", round.Radius, RoundSpec.UsualRadius, isPlain ? RoundSpec.UsualRadius : 2);
             Within($"{field}.mass", round.Mass, spec is OrbitSpec ? 0.1f : 0, isPlain ? 0 : 20);
             Within($"{field}.reach", round.Reach ?? round.Radius, round.Radius, 30);
@@ -81,7 +90,7 @@ internal sealed class LevelRules
     private static (string Name, float Value, float Least, float Most)[] OwnLimitsOf(PieceSpec spec) => spec switch
     {
         StartSpec start => [("speed", start.Speed, 1, FastestSpeed), ("aim", start.Aim ?? 0, -360, 360)],
-        OrbitSpec orbit => [("ring", orbit.Ring, orbit.Radius + 0.55f, 4)],
+        OrbitSpec orbit => [("catch", orbit.Catch, orbit.Radius + LeastCatchDepth, 4)],
         CannonSpec cannon => [("speed", cannon.Speed, 1, FastestSpeed), ("angle", cannon.Angle, -360, 360)],
         GhostSpec ghost => [("seconds", ghost.Seconds, 0.1f, 12)],
         ShieldSpec shield => [("seconds", shield.Seconds, 0.1f, 12)],

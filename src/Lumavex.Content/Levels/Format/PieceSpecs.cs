@@ -65,11 +65,19 @@ public sealed record PlanetSpec() : RoundSpec(PieceKind.Planet, mass: 2);
 
 public sealed record BlackHoleSpec() : RoundSpec(PieceKind.BlackHole, mass: 6);
 
-public sealed record OrbitSpec() : RoundSpec(PieceKind.Orbit, mass: 0.7f)
+/// <summary>A planet whose orbiter catches a body that passes within <see cref="Catch"/> of its centre.</summary>
+public sealed record OrbitSpec : RoundSpec
 {
-    public float Ring { get; init; } = 1.2f;
+    /// <summary>The least radius: an orbit closer in than 1 would have its direction forced.</summary>
+    public const float SmallestRadius = 1 - FlyingBody.Radius;
 
-    internal override float PullReach => MathF.Max(Reach ?? 0, Ring + OrbitGuide.CatchDepth + FlyingBody.Radius);
+    public OrbitSpec()
+        : base(PieceKind.Orbit, mass: 0.7f) => Radius = SmallestRadius;
+
+    public float Catch { get; init; } = 1.6f;
+
+    // A caught body circles inside its catch, so the pull has to reach at least that far.
+    internal override float PullReach => MathF.Max(Reach ?? 0, Catch);
 }
 
 public sealed record CannonSpec() : RoundSpec(PieceKind.Cannon)
