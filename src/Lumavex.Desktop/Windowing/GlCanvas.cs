@@ -4,7 +4,11 @@ using static SDL.SDL3;
 
 namespace Lumavex.Desktop.Windowing;
 
-/// <summary>A Skia canvas on a window's OpenGL frame buffer.</summary>
+/// <summary>A Skia canvas on a window's OpenGL frame buffer, or on a picture of its own that it copies there.</summary>
+/// <remarks>
+/// What a window shows after its buffers are swapped is undefined, so a picture that is only partly drawn again must be
+/// kept elsewhere. Copying it to the window takes the GPU far less than drawing it.
+/// </remarks>
 internal sealed unsafe class GlCanvas : IDisposable
 {
     private const int StencilBits = 8;
@@ -14,6 +18,7 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
+    private readonly KeptPicture? _kept;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
     private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
@@ -21,6 +26,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         _window = window;
         _context = context;
         _gpu = gpu;
+        _kept = KeptPicture.Load();
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -62,6 +68,33 @@ internal sealed unsafe class GlCanvas : IDisposable
         return _target.Value.Canvas;
     }
 
+    /// <summary>A canvas that keeps its pixels from one frame to the next, until the size changes.</summary>
+    /// <param name="isFresh">Whether it has lost what was drawn on it before.</param>
+    /// <remarks>Where the driver cannot keep a picture, this is the window's own canvas, which is always fresh.</remarks>
+    public SKCanvas BeginKept(Vector2 pixelSize, out bool isFresh)
+    {
+        if (_kept is null || !_kept.Fit(_gpu, pixelSize, out isFresh))
+        {
+            isFresh = true;
+            return Begin(pixelSize);
+        }
+        return _kept.Canvas!;
+    }
+
+    /// <summary>Shows what <see cref="BeginKept"/> gave.</summary>
+    public void PresentKept()
+    {
+        if (_kept?.Canvas is null)
+        {
+            Present();
+            return;
+        }
+        _gpu.Flush();
+        _kept.CopyToWindow();
+        _gpu.ResetContext();
+        SDL_GL_SwapWindow(_window);
+    }
+
     public void Present()
     {
         _gpu.Flush();
@@ -70,6 +103,7 @@ internal sealed unsafe class GlCanvas : IDisposable
 
     public void Dispose()
     {
+        _kept?.Dispose();
         _target?.Surface.Dispose();
         _gpu.Dispose();
         SDL_GL_DestroyContext(_context);

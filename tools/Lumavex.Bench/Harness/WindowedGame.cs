@@ -64,6 +64,13 @@ internal sealed class WindowedGame(HeadlessRun run, GameWindow window, SceneRend
         }
     }
 
+    /// <summary>Gives the window that size in pixels, and waits until the game has it.</summary>
+    public void Resize(Vector2 pixels)
+    {
+        window.Resize(pixels);
+        Until(() => Screen.Size == pixels);
+    }
+
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / run.FrameDuration.TotalSeconds));
 
     public void Until(Func<bool> condition)
