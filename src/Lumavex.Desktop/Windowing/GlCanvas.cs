@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -29,6 +30,12 @@ internal sealed unsafe class GlCanvas : IDisposable
         _kept = KeptPicture.Load();
     }
 
+    private static delegate* unmanaged<uint, void> _linkProgram;
+    private static int _programsLinked;
+
+    /// <summary>How many GPU programs Skia has had the driver build. Each costs software GL about a megabyte.</summary>
+    public static int ProgramsLinked => _programsLinked;
+
     /// <summary>Must come before the window is made.</summary>
     public static void RequestFormat()
     {
@@ -44,14 +51,33 @@ internal sealed unsafe class GlCanvas : IDisposable
             return null;
 
         // GLX answers every name with a stub, and Skia would crash calling the ones that it takes for EGL's.
-        using var functions = GRGlInterface.Create(
-            name => name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name));
+        using var functions = GRGlInterface.Create(name => name switch
+        {
+            _ when name.StartsWith("egl", StringComparison.Ordinal) => 0,
+            "glLinkProgram" => CountedLinking(SDL_GL_GetProcAddress(name)),
+            _ => SDL_GL_GetProcAddress(name),
+        });
         var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes };
         if (functions is null || GRContext.CreateGl(functions, options) is not { } gpu)
             return null;
 
         SDL_GL_SetSwapInterval(1);
         return new GlCanvas(window, context, gpu);
+    }
+
+    private static nint CountedLinking(nint link)
+    {
+        if (link == 0)
+            return 0;
+        _linkProgram = (delegate* unmanaged<uint, void>)link;
+        return (nint)(delegate* unmanaged<uint, void>)&LinkProgram;
+    }
+
+    [UnmanagedCallersOnly]
+    private static void LinkProgram(uint program)
+    {
+        Interlocked.Increment(ref _programsLinked);
+        _linkProgram(program);
     }
 
     public SKCanvas Begin(Vector2 pixelSize)
