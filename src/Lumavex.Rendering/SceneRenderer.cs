@@ -41,12 +41,16 @@ public sealed class SceneRenderer : IDisposable
         {
             canvas.Save();
             canvas.ClipRect(_changes.Damage[i]);
+            PixelsDrawn += (long)_changes.Damage[i].Width * _changes.Damage[i].Height;
             DrawAll(canvas);
             canvas.Restore();
         }
         _textures.DropUnused();
         return _changes.Damage.Count > 0;
     }
+
+    /// <summary>How many pixels <see cref="DrawChanges"/> has drawn so far, for measurements.</summary>
+    public long PixelsDrawn { get; private set; }
 
     private static Color Background => Camera.Main?.Background ?? Color.Black;
 

@@ -6,19 +6,19 @@ namespace Lumavex.Desktop.Windowing;
 /// <summary>An OpenGL frame buffer of the window's size for Skia to draw on, which is copied to the window to be shown.</summary>
 /// <remarks>
 /// It has no alpha, like the window: software GL copies between buffers of the same layout byte for byte, but draws
-/// each pixel of any other.
+/// each pixel of any other. Nor has it a stencil, which Skia would use only for paths, and the renderer paints those on
+/// the processor.
 /// </remarks>
 internal sealed unsafe class KeptPicture : IDisposable
 {
     private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
-    private const uint Renderbuffer = 0x8D41, ColorAttachment = 0x8CE0, DepthStencilAttachment = 0x821A;
-    private const uint Rgb8 = 0x8051, Depth24Stencil8 = 0x88F0, Complete = 0x8CD5;
+    private const uint Renderbuffer = 0x8D41, ColorAttachment = 0x8CE0;
+    private const uint Rgb8 = 0x8051, Complete = 0x8CD5;
     private const uint ColorBufferBit = 0x4000, Nearest = 0x2600, ScissorTest = 0x0C11;
-    private const int StencilBits = 8;
 
     private readonly Functions _gl;
     private uint _framebuffer;
-    private (uint Color, uint Stencil) _renderbuffers;
+    private uint _renderbuffer;
     private Vector2 _size;
 
     private KeptPicture(Functions gl) => _gl = gl;
@@ -40,18 +40,14 @@ internal sealed unsafe class KeptPicture : IDisposable
         Release();
         _size = size;
         var (width, height) = ((int)size.X, (int)size.Y);
-        uint framebuffer, color, stencil;
+        uint framebuffer, color;
         _gl.GenFramebuffers(1, &framebuffer);
         _gl.GenRenderbuffers(1, &color);
-        _gl.GenRenderbuffers(1, &stencil);
-        (_framebuffer, _renderbuffers) = (framebuffer, (color, stencil));
+        (_framebuffer, _renderbuffer) = (framebuffer, color);
         _gl.BindRenderbuffer(Renderbuffer, color);
         _gl.RenderbufferStorage(Renderbuffer, Rgb8, width, height);
-        _gl.BindRenderbuffer(Renderbuffer, stencil);
-        _gl.RenderbufferStorage(Renderbuffer, Depth24Stencil8, width, height);
         _gl.BindFramebuffer(Framebuffer, framebuffer);
         _gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment, Renderbuffer, color);
-        _gl.FramebufferRenderbuffer(Framebuffer, DepthStencilAttachment, Renderbuffer, stencil);
         var isComplete = _gl.CheckFramebufferStatus(Framebuffer) == Complete;
         _gl.BindFramebuffer(Framebuffer, 0);
         gpu.ResetContext();
@@ -62,7 +58,7 @@ internal sealed unsafe class KeptPicture : IDisposable
         }
 
         var buffer = new GRGlFramebufferInfo(framebuffer, Rgb8);
-        using var target = new GRBackendRenderTarget(width, height, 0, StencilBits, buffer);
+        using var target = new GRBackendRenderTarget(width, height, 0, 0, buffer);
         Surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgb888x);
         Canvas = Surface?.Canvas;
         return Surface is not null;
@@ -87,11 +83,10 @@ internal sealed unsafe class KeptPicture : IDisposable
         (Surface, Canvas, _size) = (null, null, default);
         if (_framebuffer == 0)
             return;
-        var (framebuffer, color, stencil) = (_framebuffer, _renderbuffers.Color, _renderbuffers.Stencil);
+        var (framebuffer, color) = (_framebuffer, _renderbuffer);
         _gl.DeleteFramebuffers(1, &framebuffer);
         _gl.DeleteRenderbuffers(1, &color);
-        _gl.DeleteRenderbuffers(1, &stencil);
-        (_framebuffer, _renderbuffers) = (0, default);
+        (_framebuffer, _renderbuffer) = (0, 0);
     }
 
     private sealed class Functions

@@ -11,13 +11,22 @@ internal static class IdleMenu
 
     public static Figure[] Measure()
     {
+        var drawn = WindowedGame.Play(game =>
+        {
+            game.Seconds(SettlingSeconds);
+            var (before, frames) = (game.Renderer.PixelsDrawn, (int)(MeasuredSeconds * WindowedGame.FramesPerSecond));
+            game.Frames(frames);
+            return (game.Renderer.PixelsDrawn - before) / (frames * (double)Screen.Size.X * Screen.Size.Y);
+        });
+
         using var data = new Scratch();
-        using var game = Launched.Game(data.Path);
+        using var menu = Launched.Game(data.Path);
         Thread.Sleep(TimeSpan.FromSeconds(SettlingSeconds));
-        var (before, watch) = (game.ProcessorTime, Stopwatch.StartNew());
+        var (before, watch) = (menu.ProcessorTime, Stopwatch.StartNew());
         Thread.Sleep(TimeSpan.FromSeconds(MeasuredSeconds));
-        var cores = (game.ProcessorTime - before) / watch.Elapsed;
-        var details = $"{cores:F2} cores over {MeasuredSeconds} s with the menu open, from {SettlingSeconds} s after it";
+        var cores = (menu.ProcessorTime - before) / watch.Elapsed;
+        var details = $"{cores:F2} cores over {MeasuredSeconds} s with the menu open, from {SettlingSeconds} s after it; "
+            + $"each frame draws {drawn:P0} of the screen again";
         return [new Figure("idle", cores, 0.5, details)];
     }
 }

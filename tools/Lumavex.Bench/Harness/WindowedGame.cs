@@ -13,6 +13,8 @@ internal sealed class WindowedGame(HeadlessRun run, GameWindow window, SceneRend
 
     private readonly FramePacer _pacer = new(TimeProvider.System);
 
+    public SceneRenderer Renderer => renderer;
+
     /// <summary>Frames that are played on this directly are not drawn.</summary>
     public HeadlessRun Run => run;
 
