@@ -45,14 +45,13 @@ internal sealed class Changes
         _next.Add(new Thing(what, matrix, SKRect.Inflate(matrix.MapRect(bounds), Bleed, Bleed), look));
     }
 
-    /// <param name="screen">The size of the canvas in pixels.</param>
+    /// <param name="size">All of the canvas, in pixels.</param>
     /// <param name="background">A digest of what the canvas is cleared to.</param>
     /// <param name="isFresh">Whether the canvas holds nothing of the last picture.</param>
-    public void EndSurvey(Vector2 screen, int background, bool isFresh)
+    public void EndSurvey(SKRectI size, int background, bool isFresh)
     {
         IsSurveying = false;
         _damage.Clear();
-        var size = new SKRectI(0, 0, (int)MathF.Ceiling(screen.X), (int)MathF.Ceiling(screen.Y));
         if (isFresh || size != _screen || background != _lastBackground)
         {
             _damage.Add(size);

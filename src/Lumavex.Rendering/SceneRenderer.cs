@@ -36,7 +36,7 @@ public sealed class SceneRenderer : IDisposable
     {
         _changes.BeginSurvey();
         DrawAll(canvas);
-        _changes.EndSurvey(Screen.Size, Background.GetHashCode(), isFresh);
+        _changes.EndSurvey(canvas.DeviceClipBounds, Background.GetHashCode(), isFresh);
         for (var i = 0; i < _changes.Damage.Count; i++)
         {
             canvas.Save();
