@@ -19,6 +19,7 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
+    private readonly SubBufferCopy? _parts;
     private readonly KeptPicture? _kept;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
@@ -27,7 +28,8 @@ internal sealed unsafe class GlCanvas : IDisposable
         _window = window;
         _context = context;
         _gpu = gpu;
-        _kept = KeptPicture.Load();
+        _parts = SubBufferCopy.Load();
+        _kept = _parts is null ? KeptPicture.Load() : null;
     }
 
     private static delegate* unmanaged<uint, void> _linkProgram;
@@ -99,6 +101,11 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// <remarks>Where the driver cannot keep a picture, this is the window's own canvas, which is always fresh.</remarks>
     public SKCanvas BeginKept(Vector2 pixelSize, out bool isFresh)
     {
+        if (_parts is not null)
+        {
+            isFresh = _target?.Size != pixelSize;
+            return Begin(pixelSize);
+        }
         if (_kept is null || !_kept.Fit(_gpu, pixelSize, out isFresh))
         {
             isFresh = true;
@@ -108,8 +115,18 @@ internal sealed unsafe class GlCanvas : IDisposable
     }
 
     /// <summary>Shows what <see cref="BeginKept"/> gave.</summary>
-    public void PresentKept()
+    /// <param name="changed">The parts that have changed, in pixels; null for all.</param>
+    public void PresentKept(IReadOnlyList<SKRectI>? changed)
     {
+        if (_parts is not null && _target is var (size, _, _))
+        {
+            _gpu.Flush();
+            if (changed is null)
+                _parts.Show(new SKRectI(0, 0, (int)size.X, (int)size.Y), (int)size.Y);
+            for (var i = 0; i < changed?.Count; i++)
+                _parts.Show(changed[i], (int)size.Y);
+            return;
+        }
         if (_kept?.Canvas is null)
         {
             Present();
