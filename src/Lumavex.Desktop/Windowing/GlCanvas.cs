@@ -22,6 +22,7 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly SubBufferCopy? _parts;
     private readonly KeptPicture? _kept;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
+    private bool _isResized, _isBackBufferKept;
 
     private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
@@ -103,7 +104,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     {
         if (_parts is not null)
         {
-            isFresh = _target?.Size != pixelSize;
+            _isResized = _target?.Size != pixelSize;
+            isFresh = _isResized || !_isBackBufferKept;
             return Begin(pixelSize);
         }
         if (_kept is null || !_kept.Fit(_gpu, pixelSize, out isFresh))
@@ -118,8 +120,16 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// <param name="changed">The parts that have changed, in pixels; null for all.</param>
     public void PresentKept(IReadOnlyList<SKRectI>? changed)
     {
+        // After a change of size the picture is swapped once, which has the driver catch up with the size, and may
+        // leave anything in the back buffer. After that, copying parts leaves it as it is.
         if (_parts is not null && _target is var (size, _, _))
         {
+            _isBackBufferKept = !_isResized;
+            if (_isResized)
+            {
+                Present();
+                return;
+            }
             _gpu.Flush();
             if (changed is null)
                 _parts.Show(new SKRectI(0, 0, (int)size.X, (int)size.Y), (int)size.Y);
