@@ -49,9 +49,6 @@ public sealed class SceneRenderer : IDisposable
         return _changes.Damage.Count > 0;
     }
 
-    /// <summary>The parts of the screen, in pixels from the top left, that the last <see cref="DrawChanges"/> drew.</summary>
-    public IReadOnlyList<SKRectI> Changed => _changes.Damage;
-
     /// <summary>How many pixels <see cref="DrawChanges"/> has drawn so far, for measurements.</summary>
     public long PixelsDrawn { get; private set; }
 

@@ -19,18 +19,15 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
-    private readonly SubBufferCopy? _parts;
     private readonly KeptPicture? _kept;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
-    private bool _isResized, _isBackBufferKept;
 
     private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
     {
         _window = window;
         _context = context;
         _gpu = gpu;
-        _parts = SubBufferCopy.Load();
-        _kept = _parts is null ? KeptPicture.Load() : null;
+        _kept = KeptPicture.Load();
     }
 
     private static delegate* unmanaged<uint, void> _linkProgram;
@@ -102,12 +99,6 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// <remarks>Where the driver cannot keep a picture, this is the window's own canvas, which is always fresh.</remarks>
     public SKCanvas BeginKept(Vector2 pixelSize, out bool isFresh)
     {
-        if (_parts is not null)
-        {
-            _isResized = _target?.Size != pixelSize;
-            isFresh = _isResized || !_isBackBufferKept;
-            return Begin(pixelSize);
-        }
         if (_kept is null || !_kept.Fit(_gpu, pixelSize, out isFresh))
         {
             isFresh = true;
@@ -117,26 +108,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     }
 
     /// <summary>Shows what <see cref="BeginKept"/> gave.</summary>
-    /// <param name="changed">The parts that have changed, in pixels; null for all.</param>
-    public void PresentKept(IReadOnlyList<SKRectI>? changed)
+    public void PresentKept()
     {
-        // After a change of size the picture is swapped once, which has the driver catch up with the size, and may
-        // leave anything in the back buffer. After that, copying parts leaves it as it is.
-        if (_parts is not null && _target is var (size, _, _))
-        {
-            _isBackBufferKept = !_isResized;
-            if (_isResized)
-            {
-                Present();
-                return;
-            }
-            _gpu.Flush();
-            if (changed is null)
-                _parts.Show(new SKRectI(0, 0, (int)size.X, (int)size.Y), (int)size.Y);
-            for (var i = 0; i < changed?.Count; i++)
-                _parts.Show(changed[i], (int)size.Y);
-            return;
-        }
         if (_kept?.Canvas is null)
         {
             Present();
