@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization.Metadata;
 using Lumavex.Content;
 using Lumavex.LocalServices;
 using Orvane.Publishing;
@@ -21,12 +22,12 @@ internal static class Composition
     {
         // Some defaults come from the game's clock, which only a run has.
         using var run = new Run(new Host { Scenes = new SceneCatalog().Add("Check", () => { }), Settings = settings });
-        Require<PublishSettings>();
-        Require<PlatformAdsSettings>();
+        Require<PublishSettings>(PublishingJson.Default);
+        Require<PlatformAdsSettings>(PublishingJson.Default);
         Edition.Load();
         LocalServicesSettings.Load(settings);
 
-        static T Require<T>() where T : class => SettingsAssets.Load<T>(typeof(T).Name)
+        static T Require<T>(IJsonTypeInfoResolver types) where T : class => SettingsAssets.Load<T>(typeof(T).Name, types)
             ?? throw new SettingsException($"{typeof(T).Name}.json is missing");
     }
 }

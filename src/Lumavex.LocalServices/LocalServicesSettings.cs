@@ -38,5 +38,5 @@ public sealed class LocalServicesSettings
     /// <summary>Without the file, every service works.</summary>
     /// <exception cref="SettingsException">The file cannot be read.</exception>
     public static LocalServicesSettings Load(ISettingsSource source) =>
-        source.Load<LocalServicesSettings>("LocalServices") ?? new LocalServicesSettings();
+        source.Load<LocalServicesSettings>("LocalServices", LocalServicesJson.Default) ?? new LocalServicesSettings();
 }

@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Lumavex.Rendering;
 
 /// <summary>Draws lines whose width and colour change along their length.</summary>
-internal sealed class LinePainter(ShaderLibrary shaders) : IDisposable
+internal sealed class LinePainter(ShaderLibrary shaders, Changes changes) : IDisposable
 {
     private const float ShortestSegment = 1e-4f;
 
@@ -19,6 +19,11 @@ internal sealed class LinePainter(ShaderLibrary shaders) : IDisposable
         Measure(line.Points);
         if (_points.Count < 2)
             return;
+        if (changes.IsSurveying)
+        {
+            Note(canvas, line, pixelsPerUnit);
+            return;
+        }
         shaders.Apply(line.Material, _paint, canvas);
         if (line.DotSpacing > 0)
             DrawDots(canvas, line);
@@ -27,6 +32,23 @@ internal sealed class LinePainter(ShaderLibrary shaders) : IDisposable
     }
 
     public void Dispose() => _paint.Dispose();
+
+    private void Note(SKCanvas canvas, LineRenderer line, float pixelsPerUnit)
+    {
+        var look = new HashCode();
+        var (min, max) = (_points[0].Position, _points[0].Position);
+        foreach (var (position, _) in CollectionsMarshal.AsSpan(_points))
+        {
+            (min, max) = (Vector2.Min(min, position), Vector2.Max(max, position));
+            look.Add(position);
+        }
+        look.Add(HashCode.Combine(line.StartColor, line.EndColor, line.Color, line.StartWidth, line.EndWidth));
+        look.Add(HashCode.Combine(line.DotSpacing, pixelsPerUnit, shaders.Digest(line.Material, canvas)));
+        // A mitred joint reaches out further than the half width.
+        var reach = MathF.Max(line.StartWidth, line.EndWidth);
+        var bounds = new SKRect(min.X - reach, min.Y - reach, max.X + reach, max.Y + reach);
+        changes.Note(canvas, line, bounds, look.ToHashCode());
+    }
 
     private void Measure(List<Vector3> points)
     {

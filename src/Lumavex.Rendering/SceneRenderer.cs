@@ -7,22 +7,58 @@ public sealed class SceneRenderer : IDisposable
 {
     private readonly ShaderLibrary _shaders = new();
     private readonly TextureCache _textures = new();
+    private readonly Changes _changes = new();
     private readonly SpritePainter _sprites;
     private readonly LinePainter _lines;
     private readonly UiPainter _ui;
 
     public SceneRenderer()
     {
-        _sprites = new SpritePainter(_shaders, _textures);
-        _lines = new LinePainter(_shaders);
-        _ui = new UiPainter(_sprites);
+        _sprites = new SpritePainter(_shaders, _textures, _changes);
+        _lines = new LinePainter(_shaders, _changes);
+        _ui = new UiPainter(_sprites, _changes);
     }
 
     /// <summary>Fills <see cref="Screen.Size"/> from the canvas's origin, under its present matrix and clip.</summary>
     public void Draw(SKCanvas canvas)
     {
+        DrawAll(canvas);
+        _textures.DropUnused();
+    }
+
+    /// <summary>
+    /// Brings the last picture that this drew on the canvas up to date, by drawing again only where it has changed.
+    /// </summary>
+    /// <param name="canvas">One that keeps its pixels between frames, with no matrix or clip of its own.</param>
+    /// <param name="isFresh">Whether the canvas has lost the last picture, or never had it.</param>
+    /// <returns>False when there was nothing new to draw.</returns>
+    public bool DrawChanges(SKCanvas canvas, bool isFresh)
+    {
+        _changes.BeginSurvey();
+        DrawAll(canvas);
+        _changes.EndSurvey(canvas.DeviceClipBounds, Background.GetHashCode(), isFresh);
+        for (var i = 0; i < _changes.Damage.Count; i++)
+        {
+            canvas.Save();
+            canvas.ClipRect(_changes.Damage[i]);
+            PixelsDrawn += (long)_changes.Damage[i].Width * _changes.Damage[i].Height;
+            DrawAll(canvas);
+            canvas.Restore();
+        }
+        _textures.DropUnused();
+        return _changes.Damage.Count > 0;
+    }
+
+    /// <summary>How many pixels <see cref="DrawChanges"/> has drawn so far, for measurements.</summary>
+    public long PixelsDrawn { get; private set; }
+
+    private static Color Background => Camera.Main?.Background ?? Color.Black;
+
+    private void DrawAll(SKCanvas canvas)
+    {
         var outer = canvas.Save();
-        canvas.Clear((Camera.Main?.Background ?? Color.Black).ToSkia());
+        if (!_changes.IsSurveying)
+            canvas.Clear(Background.ToSkia());
         canvas.Translate(0, Screen.Size.Y);
         canvas.Scale(1, -1);
         if (Camera.Main is { } camera)
@@ -37,7 +73,6 @@ public sealed class SceneRenderer : IDisposable
         if (Cursor.Image is { Mode: CursorMode.Software } cursor && Cursor.IsShown)
             DrawCursor(canvas, cursor);
         canvas.RestoreToCount(outer);
-        _textures.DropUnused();
     }
 
     public void Dispose()

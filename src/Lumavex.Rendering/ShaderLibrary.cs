@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Lumavex.Rendering;
 
 /// <summary>Compiles each shader once, and feeds it a material's values.</summary>
@@ -17,8 +20,26 @@ internal sealed class ShaderLibrary : IDisposable
             paint.Shader = null;
             return;
         }
-
         Span<float> values = stackalloc float[compiled.Effect.UniformSize / sizeof(float)];
+        Fill(values, compiled, material, canvas);
+        paint.SetShader(compiled.Effect, values);
+    }
+
+    /// <summary>A digest of what <see cref="Apply"/> would give the paint.</summary>
+    public int Digest(Material? material, SKCanvas canvas)
+    {
+        if (material?.Shader is not { } shader || Find(shader) is not { } compiled)
+            return 0;
+        Span<float> values = stackalloc float[compiled.Effect.UniformSize / sizeof(float)];
+        Fill(values, compiled, material, canvas);
+        var digest = new HashCode();
+        digest.Add(RuntimeHelpers.GetHashCode(compiled));
+        digest.AddBytes(MemoryMarshal.AsBytes(values));
+        return digest.ToHashCode();
+    }
+
+    private static void Fill(Span<float> values, Compiled compiled, Material material, SKCanvas canvas)
+    {
         foreach (var (name, start, length) in compiled.Uniforms)
         {
             var value = name switch
@@ -30,7 +51,6 @@ internal sealed class ShaderLibrary : IDisposable
             for (var i = 0; i < Math.Min(length, 4); i++)
                 values[start + i] = value[i];
         }
-        paint.SetShader(compiled.Effect, values);
     }
 
     public void Dispose()

@@ -3,22 +3,41 @@ using System.Runtime.CompilerServices;
 namespace Lumavex.Rendering;
 
 /// <summary>Draws sprites in their own coordinates.</summary>
-internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures) : IDisposable
+/// <param name="changes">Where to note what would be drawn while it surveys a frame; null when it never does.</param>
+internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures, Changes? changes = null) : IDisposable
 {
     // Skia makes one GPU program for an upright circle and another for a turned one. This makes them all alike.
-    private const float UnseenRadians = 3e-5f;
+    public const float UnseenRadians = 3e-5f;
 
     // Weak, so that what Skia holds for a sprite goes when the sprite does.
-    private readonly ConditionalWeakTable<Sprite, PreparedShape[]> _prepared = [];
+    private readonly ConditionalWeakTable<Sprite, PreparedSprite> _prepared = [];
     private readonly SKPaint _paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private readonly SKPaint _discs = new() { IsAntialias = true };
 
     public void Draw(SKCanvas canvas, Sprite sprite, Color tint, Material? material = null)
     {
+        var prepared = _prepared.GetValue(sprite, Prepare);
+        if (changes is { IsSurveying: true })
+        {
+            changes.Note(canvas, sprite, prepared.Bounds, HashCode.Combine(tint, shaders.Digest(material, canvas)));
+            foreach (var (shape, _, _, _) in prepared.Shapes)
+            {
+                if (shape.Brush is Brush.Tiled tiled)
+                    textures.Keep(tiled);
+            }
+            return;
+        }
+
         var view = canvas.LocalClipBounds;
-        foreach (var (shape, bounds, stencil) in _prepared.GetValue(sprite, Prepare))
+        foreach (var (shape, bounds, stencil, discs) in prepared.Shapes)
         {
             if (!view.IntersectsWith(bounds))
                 continue;
+            if (discs is not null)
+            {
+                discs.Draw(canvas, tint, _discs);
+                continue;
+            }
             Dip(shape, tint, material, canvas);
             _paint.IsAntialias = stencil is null && shape.Brush is not Brush.Tiled;
             (_paint.IsStroke, _paint.StrokeWidth) = (shape.StrokeWidth > 0, shape.StrokeWidth);
@@ -41,29 +60,64 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         }
     }
 
-    public void Dispose() => _paint.Dispose();
+    public void Dispose()
+    {
+        _paint.Dispose();
+        _discs.Dispose();
+    }
 
     /// <summary>Limits a radius so that a box becomes a pill, where Skia would make it an ellipse.</summary>
     public static float CornerRadius(Vector2 size, float wanted) => MathF.Min(wanted, MathF.Min(size.X, size.Y) / 2);
 
-    private static PreparedShape[] Prepare(Sprite sprite)
+    private static PreparedSprite Prepare(Sprite sprite)
     {
-        var shapes = new PreparedShape[sprite.Shapes.Count];
-        for (var i = 0; i < shapes.Length; i++)
+        // A disc waits to be drawn with the others for as long as nothing that is drawn after it covers it.
+        List<PreparedShape> prepared = [];
+        List<(Vector2 Centre, float Radius, Color Color)> waiting = [];
+        foreach (var shape in sprite.Shapes)
         {
-            var shape = sprite.Shapes[i];
             var stroke = new Vector2(shape.StrokeWidth);
-            shapes[i] = shape switch
+            if (IsPlainDisc(shape, out var circle, out var color))
+            {
+                waiting.Add((circle.Centre, circle.Radius, color));
+                continue;
+            }
+            var next = shape switch
             {
                 // These have a quick way of their own through the GPU.
                 { Dash: null, Outline: Outline.Circle(var radius, var centre) } =>
-                    new(shape, Rect.Around(centre, new Vector2(2 * radius) + stroke).ToSkia(), null),
+                    new PreparedShape(shape, Rect.Around(centre, new Vector2(2 * radius) + stroke).ToSkia()),
                 { Dash: null, Outline: Outline.Box box } =>
-                    new(shape, Rect.Around(box.Centre, box.Size + stroke).ToSkia(), null),
+                    new PreparedShape(shape, Rect.Around(box.Centre, box.Size + stroke).ToSkia()),
                 _ => PrepareStencil(shape, sprite),
             };
+            if (waiting.Exists(disc => next.Bounds.IntersectsWith(DiscBatch.BoundsOf(disc.Centre, disc.Radius))))
+                Flush();
+            prepared.Add(next);
         }
-        return shapes;
+        Flush();
+        var all = prepared.Count > 0 ? prepared[0].Bounds : SKRect.Empty;
+        foreach (var each in prepared)
+            all = SKRect.Union(all, each.Bounds);
+        return new PreparedSprite([.. prepared], all);
+
+        void Flush()
+        {
+            if (waiting.Count == 0)
+                return;
+            var batch = new DiscBatch(waiting);
+            prepared.Add(new PreparedShape(sprite.Shapes[0], batch.Bounds, Discs: batch));
+            waiting.Clear();
+        }
+    }
+
+    private static bool IsPlainDisc(Shape shape, out Outline.Circle circle, out Color color)
+    {
+        (circle, color) = (null!, default);
+        if (shape is not { Outline: Outline.Circle round, Brush: Brush.Solid solid, StrokeWidth: 0, IsAdditive: false })
+            return false;
+        (circle, color) = (round, solid.Color);
+        return true;
     }
 
     private static PreparedShape PrepareStencil(Shape shape, Sprite sprite)
@@ -126,5 +180,9 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         }
     }
 
-    private readonly record struct PreparedShape(Shape Shape, SKRect Bounds, Stencil? Stencil);
+    private sealed record PreparedSprite(PreparedShape[] Shapes, SKRect Bounds);
+
+    /// <summary>One step of drawing a sprite: a shape, or a batch of discs.</summary>
+    private readonly record struct PreparedShape(
+        Shape Shape, SKRect Bounds, Stencil? Stencil = null, DiscBatch? Discs = null);
 }

@@ -19,6 +19,16 @@ internal sealed class TextureCache : IDisposable
         return _entries[index].Shader;
     }
 
+    /// <summary>Keeps the texture through the next <see cref="DropUnused"/>, if it has been painted.</summary>
+    public void Keep(Brush.Tiled brush)
+    {
+        for (var i = _entries.Count - 1; i >= 0; i--)
+        {
+            if (_entries[i].Brush == brush)
+                _entries[i] = _entries[i] with { WasUsed = true };
+        }
+    }
+
     /// <summary>Lets go of what has not been asked for since the last call.</summary>
     public void DropUnused()
     {

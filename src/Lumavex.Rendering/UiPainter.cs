@@ -5,7 +5,7 @@ using Lumavex.Rendering.Text;
 namespace Lumavex.Rendering;
 
 /// <summary>Draws a tree of images and labels.</summary>
-internal sealed class UiPainter(SpritePainter sprites) : IDisposable
+internal sealed class UiPainter(SpritePainter sprites, Changes changes) : IDisposable
 {
     private readonly SKPaint _plain = new() { IsAntialias = true };
     private readonly SKPaint _gradient = new() { IsAntialias = true };
@@ -61,6 +61,13 @@ internal sealed class UiPainter(SpritePainter sprites) : IDisposable
         if (area.Size is not { X: > 0, Y: > 0 })
             return;
         var corner = SpritePainter.CornerRadius(area.Size, image.CornerRadius);
+        if (changes.IsSurveying)
+        {
+            var look = HashCode.Combine(
+                corner, image.Color, image.BottomColor, image.BorderWidth, image.BorderColor, alpha, area);
+            changes.Note(canvas, image, area.ToSkia(), look);
+            return;
+        }
         if (image.BottomColor is { } bottom)
         {
             var top = area.Min with { Y = area.Max.Y };
@@ -87,13 +94,21 @@ internal sealed class UiPainter(SpritePainter sprites) : IDisposable
     {
         var area = label.Rect.Area;
         var text = _texts.GetValue(label, static _ => new TextBlock());
-        text.Set(new TextRequest(label.Text, label.FontSize, label.IsBold, area.Size.X, label.Alignment.X));
+        var request = new TextRequest(label.Text, label.FontSize, label.IsBold, area.Size.X, label.Alignment.X);
+        text.Set(request);
         if (text.Glyphs is not { } glyphs)
             return;
 
         // Glyphs are laid out with Y down.
         var top = area.Max.Y - (area.Size.Y - text.Height) * (1 - label.Alignment.Y);
         canvas.Scale(1, -1);
+        if (changes.IsSurveying)
+        {
+            var bounds = glyphs.Bounds;
+            bounds.Offset(area.Min.X, -top);
+            changes.Note(canvas, label, bounds, HashCode.Combine(request, label.Color, alpha));
+            return;
+        }
         _plain.ColorF = Faded(label.Color, alpha).ToSkia();
         canvas.DrawText(glyphs, area.Min.X, -top, _plain);
     }

@@ -8,8 +8,10 @@ public sealed class SteadyFrameTests
         half4 main(float2 p) { return half4(_Tone * (0.5 + 0.5 * sin(length(p) * 20 - _Time)), 1); }
         """);
 
-    [Fact]
-    public void DrawingAllocatesNothingWhileUniformsTintsAndLinesChange()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void DrawingAllocatesNothingWhileUniformsTintsAndLinesChange(bool onlyChanges)
     {
         using var run = new HeadlessRun();
         new SceneObject("Camera").Add<Camera>();
@@ -51,7 +53,10 @@ public sealed class SteadyFrameTests
             }
             run.Frames();
             var before = GC.GetAllocatedBytesForCurrentThread();
-            renderer.Draw(canvas);
+            if (onlyChanges)
+                renderer.DrawChanges(canvas, isFresh: false);
+            else
+                renderer.Draw(canvas);
             return GC.GetAllocatedBytesForCurrentThread() - before;
         }
 

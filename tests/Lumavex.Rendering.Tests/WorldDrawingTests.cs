@@ -49,6 +49,27 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void DiscsThatAreDrawnTogetherStayBehindWhatCoversThemAndAboveWhatTheyCover()
+    {
+        new SceneObject("Discs").Add(new SpriteRenderer
+        {
+            Sprite = new Sprite(
+                "Discs",
+                Vector2.One,
+                new Shape(new Outline.Circle(0.5f), Color.Hex(0xFF0000)),
+                new Shape(new Outline.Box(new Vector2(0.6f)), Color.Hex(0x00FF00)),
+                new Shape(new Outline.Circle(0.5f, new Vector2(2, 0)), Color.Hex(0x0000FF)),
+                new Shape(new Outline.Circle(0.15f), Color.Hex(0xFFFF00))),
+        });
+
+        using var picture = new Picture();
+        picture.ShowsInWorld(0xFFFF00, 0, 0);
+        picture.ShowsInWorld(0x00FF00, 0.25f, 0);
+        picture.ShowsInWorld(0xFF0000, 0.42f, 0);
+        picture.ShowsInWorld(0x0000FF, 2, 0.3f);
+    }
+
+    [Fact]
     public void ATintMultipliesEveryKindOfBrush()
     {
         var cyan = Color.Hex(0x00FFFF);

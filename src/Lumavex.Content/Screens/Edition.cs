@@ -12,5 +12,5 @@ public sealed class Edition
     /// <summary>The players' community; without one, the settings have no button for it.</summary>
     public string CommunityUrl { get; init; } = "";
 
-    public static Edition Load() => SettingsAssets.Load<Edition>(nameof(Edition)) ?? new Edition();
+    public static Edition Load() => SettingsAssets.Load<Edition>(nameof(Edition), ContentJson.Default) ?? new Edition();
 }

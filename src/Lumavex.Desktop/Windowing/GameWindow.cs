@@ -13,6 +13,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly GlCanvas _canvas;
     private readonly WindowCursor _cursor;
     private bool _hasAppeared;
+    private bool _isExposed;
 
     /// <exception cref="CannotRunException">There is no display, or it has no OpenGL.</exception>
     public GameWindow()
@@ -53,6 +54,14 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>Asks for a size in pixels; the change arrives with the events, if the system grants it.</summary>
+    public void Resize(Vector2 pixels)
+    {
+        var scale = SDL_GetWindowPixelDensity(_window);
+        SDL_SetWindowSize(_window, (int)(pixels.X / scale), (int)(pixels.Y / scale));
+        SDL_SyncWindow(_window);
+    }
+
     /// <summary>Sleeps more exactly than <see cref="Thread.Sleep(TimeSpan)"/>, which counts milliseconds.</summary>
     public static void Rest(TimeSpan duration) => SDL_DelayNS((ulong)duration.TotalNanoseconds);
 
@@ -69,6 +78,9 @@ internal sealed unsafe class GameWindow : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                     run.Post(InputEvent.Resize(PixelSize = MeasurePixels()));
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_EXPOSED:
+                    _isExposed = true;
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_CHANGED
                     or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
                     RefreshRate = MeasureRefreshRate();
@@ -81,15 +93,17 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The window appears with its first picture.</summary>
+    /// <summary>The window appears with its first picture. A frame with nothing new is neither drawn nor shown.</summary>
     public void Show(SceneRenderer renderer)
     {
         _hasAppeared = _hasAppeared || SDL_ShowWindow(_window);
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
         _cursor.Follow();
-        renderer.Draw(_canvas.Begin(PixelSize));
-        _canvas.Present();
+        var canvas = _canvas.BeginKept(PixelSize, out var isFresh);
+        if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
+            _canvas.PresentKept();
+        _isExposed = false;
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Lumavex.Engine;
 
@@ -21,6 +22,10 @@ public sealed class MemorySettingsSource : Dictionary<string, string>, ISettings
 public sealed class SettingsException(string message, Exception? cause = null) : Exception(message, cause);
 
 /// <summary>Reads settings into the public fields and properties of a class.</summary>
+/// <remarks>
+/// The classes are described by source-generated contexts, as reading them by reflection costs a start more time than
+/// anything else that it waits for.
+/// </remarks>
 public static class SettingsAssets
 {
     private static readonly JsonSerializerOptions Options = new()
@@ -35,14 +40,20 @@ public static class SettingsAssets
     };
 
     /// <summary>Reads the current run's settings afresh; null when the build has none of that name.</summary>
-    public static T? Load<T>(string name) where T : class => Run.Current.Host.Settings.Load<T>(name);
+    /// <param name="types">A context that describes <typeparamref name="T"/>.</param>
+    public static T? Load<T>(string name, IJsonTypeInfoResolver types) where T : class =>
+        Run.Current.Host.Settings.Load<T>(name, types);
 
+    /// <param name="types">A context that describes <typeparamref name="T"/>.</param>
     /// <exception cref="SettingsException">The text does not describe a <typeparamref name="T"/>.</exception>
-    public static T? Load<T>(this ISettingsSource source, string name) where T : class
+    public static T? Load<T>(this ISettingsSource source, string name, IJsonTypeInfoResolver types) where T : class
     {
         try
         {
-            return source.Read(name) is { } text ? JsonSerializer.Deserialize<T>(text, Options) : null;
+            if (source.Read(name) is not { } text)
+                return null;
+            var options = new JsonSerializerOptions(Options) { TypeInfoResolver = types };
+            return JsonSerializer.Deserialize<T>(text, options);
         }
         catch (JsonException failure)
         {

@@ -17,7 +17,7 @@ public sealed partial class PlatformAdsSettings
 
     /// <exception cref="SettingsException">The build has no such settings, or they cannot be read.</exception>
     public static PlatformAdsSettings Instance => _instance.Value ??=
-        SettingsAssets.Load<PlatformAdsSettings>(nameof(PlatformAdsSettings))
+        SettingsAssets.Load<PlatformAdsSettings>(nameof(PlatformAdsSettings), PublishingJson.Default)
         ?? throw new SettingsException("请确保Platform Ads 配置文件存在并正确配置相关信息后继续");
 
     public static IReadOnlyDictionary<string, string> RewardAds => Instance._rewardAds;

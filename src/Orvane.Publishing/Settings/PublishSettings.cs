@@ -6,7 +6,7 @@ namespace Orvane.Publishing;
 public sealed partial class PublishSettings
 {
     private static readonly RunLocal<PublishSettings> _instance = new(() =>
-        SettingsAssets.Load<PublishSettings>(nameof(PublishSettings))
+        SettingsAssets.Load<PublishSettings>(nameof(PublishSettings), PublishingJson.Default)
         ?? throw new SettingsException("请确保Game Publish 配置文件存在并正确配置相关信息后继续"));
 
     public string miAppId = "";

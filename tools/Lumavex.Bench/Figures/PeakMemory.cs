@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Lumavex.Desktop.Windowing;
 
 namespace Lumavex.Bench;
 
@@ -25,7 +26,8 @@ internal static class PeakMemory
         var peak = self.PeakWorkingSet64 / 1e6;
         using var window = Launched.EmptyWindow();
         var empty = window.PeakBytes / 1e6;
-        var details = $"At most {peak:F0} MB over {Levels.All.Count} levels; an empty window: {empty:F0} MB";
+        var details = $"At most {peak:F0} MB over {Levels.All.Count} levels, with {GlCanvas.ProgramsLinked} GPU programs; "
+            + $"an empty window: {empty:F0} MB";
         return [new Figure("peak-memory", peak / empty, 2, details)];
     }
 }

@@ -32,6 +32,16 @@ internal sealed class Launched : IDisposable
 
     public long PeakBytes => _process.PeakWorkingSet64;
 
+    /// <summary>All that its threads have used of the processors so far.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.TotalProcessorTime;
+        }
+    }
+
     public static Launched Game(string dataFolder) => new(
         $"The scene \"{GameScenes.Menu}\" is on screen.",
         Path.Combine(GameFolder, "Lumavex.dll"), "--data-dir", dataFolder, "--verbose");

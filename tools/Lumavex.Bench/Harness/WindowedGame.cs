@@ -13,6 +13,8 @@ internal sealed class WindowedGame(HeadlessRun run, GameWindow window, SceneRend
 
     private readonly FramePacer _pacer = new(TimeProvider.System);
 
+    public SceneRenderer Renderer => renderer;
+
     /// <summary>Frames that are played on this directly are not drawn.</summary>
     public HeadlessRun Run => run;
 
@@ -62,6 +64,13 @@ internal sealed class WindowedGame(HeadlessRun run, GameWindow window, SceneRend
             if (IsPaced)
                 GameWindow.Rest(_pacer.TimeToRest(FramesPerSecond, targetRate: 0));
         }
+    }
+
+    /// <summary>Gives the window that size in pixels, and waits until the game has it.</summary>
+    public void Resize(Vector2 pixels)
+    {
+        window.Resize(pixels);
+        Until(() => Screen.Size == pixels);
     }
 
     public void Seconds(double seconds) => Frames((int)Math.Ceiling(seconds / run.FrameDuration.TotalSeconds));

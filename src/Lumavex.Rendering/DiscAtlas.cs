@@ -1,0 +1,74 @@
+namespace Lumavex.Rendering;
+
+/// <summary>White discs of many sizes on one small image, to be tinted and placed by the hundred in one draw call.</summary>
+/// <remarks>
+/// Each is painted with the edge that the GPU gives a circle drawn on its own, which is lighter than the disc's area
+/// when it is smaller than a pixel, and at two texels to a pixel of the screen. The sizes go up by a third of an octave,
+/// so that a disc is never shrunk or stretched by more than an eighth, and at any offset it looks as it would alone.
+/// </remarks>
+internal static class DiscAtlas
+{
+    private const float TexelsPerPixel = 4;
+    private const float SmallestRadius = 0.25f;
+    private const int SizesPerDoubling = 4;
+    private const int Sizes = 6 * SizesPerDoubling + 1;
+    private const float EdgeWidth = 0.5f;
+    private const int Margin = 2;
+
+    private static readonly SKRect[] Cells = new SKRect[Sizes];
+
+    public static readonly SKImage Image = Paint();
+
+    public static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    /// <summary>Where a disc comes from, laid over its place; false when it is larger than any in the atlas.</summary>
+    /// <param name="radius">In the canvas's units.</param>
+    /// <param name="pixels">The radius on the screen.</param>
+    public static bool TryPlace(
+        Vector2 centre, float radius, float pixels, out SKRect cell, out SKRotationScaleMatrix placing)
+    {
+        var size = (int)MathF.Round(SizesPerDoubling * MathF.Log2(MathF.Max(pixels, SmallestRadius) / SmallestRadius));
+        if (size >= Sizes)
+        {
+            (cell, placing) = (default, default);
+            return false;
+        }
+
+        // The placing starts from the cell's own corner.
+        cell = Cells[size];
+        var scale = radius / (RadiusOf(size) * TexelsPerPixel);
+        placing = new SKRotationScaleMatrix(
+            scale, 0, centre.X - scale * cell.Width / 2, centre.Y - scale * cell.Height / 2);
+        return true;
+    }
+
+    private static float RadiusOf(int size) => SmallestRadius * MathF.Pow(2, (float)size / SizesPerDoubling);
+
+    private static int SideOf(int size) => 2 * (int)MathF.Ceiling(TexelsPerPixel * (RadiusOf(size) + EdgeWidth) + Margin);
+
+    private static SKImage Paint()
+    {
+        var (width, height) = (0, SideOf(Sizes - 1));
+        for (var i = 0; i < Sizes; width += SideOf(i++) + 1)
+            Cells[i] = SKRect.Create(width, 0, SideOf(i), SideOf(i));
+
+        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
+        bitmap.Erase(SKColors.Transparent);
+        var pixels = bitmap.GetPixelSpan();
+        for (var i = 0; i < Sizes; i++)
+        {
+            var (cell, radius) = (SKRectI.Round(Cells[i]), RadiusOf(i));
+            for (var y = cell.Top; y < cell.Bottom; y++)
+            {
+                for (var x = cell.Left; x < cell.Right; x++)
+                {
+                    var away = new Vector2(x + 0.5f - cell.MidX, y + 0.5f - cell.MidY).Length() / TexelsPerPixel;
+                    var coverage = (byte)MathF.Round(255 * Math.Clamp(0.5f + (radius - away) / (2 * EdgeWidth), 0, 1));
+                    pixels.Slice(4 * (y * width + x), 4).Fill(coverage);
+                }
+            }
+        }
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+    }
+}

@@ -1,0 +1,60 @@
+namespace Lumavex.Rendering;
+
+/// <summary>The plain discs of a sprite, such as a field of stars, drawn together from the <see cref="DiscAtlas"/>.</summary>
+/// <remarks>Each disc on its own would cost a draw call, and a sprite of stars has hundreds.</remarks>
+internal sealed class DiscBatch
+{
+    private readonly (Vector2 Centre, float Radius, Color Color)[] _discs;
+    private readonly SKRect[] _cells;
+    private readonly SKRotationScaleMatrix[] _placings;
+    private readonly SKColor[] _colors;
+
+    /// <param name="discs">Solid, unstroked and covering what lies beneath, from back to front.</param>
+    public DiscBatch(IReadOnlyList<(Vector2 Centre, float Radius, Color Color)> discs)
+    {
+        _discs = [.. discs];
+        (_cells, _placings, _colors) = (new SKRect[_discs.Length], new SKRotationScaleMatrix[_discs.Length],
+            new SKColor[_discs.Length]);
+        var bounds = BoundsOf(_discs[0].Centre, _discs[0].Radius);
+        foreach (var (centre, radius, _) in _discs)
+            bounds = SKRect.Union(bounds, BoundsOf(centre, radius));
+        Bounds = bounds;
+    }
+
+    public SKRect Bounds { get; }
+
+    public static SKRect BoundsOf(Vector2 centre, float radius) =>
+        SKRect.Create(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius);
+
+    /// <param name="paint">Anti-aliased, with no shader, filter or blend of its own.</param>
+    public void Draw(SKCanvas canvas, Color tint, SKPaint paint)
+    {
+        var matrix = canvas.TotalMatrix;
+        var pixelsPerUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
+        for (var i = 0; i < _discs.Length; i++)
+        {
+            var (centre, radius, color) = _discs[i];
+            if (!DiscAtlas.TryPlace(centre, radius, radius * pixelsPerUnit, out _cells[i], out _placings[i]))
+            {
+                DrawEach(canvas, tint, paint);
+                return;
+            }
+            _colors[i] = (color * tint).ToBytes();
+        }
+        paint.ColorF = SKColors.White;
+        canvas.DrawAtlas(DiscAtlas.Image, _cells, _placings, _colors, SKBlendMode.Modulate, DiscAtlas.Sampling, paint);
+    }
+
+    // Seen from very close, a disc is larger than any in the atlas.
+    private void DrawEach(SKCanvas canvas, Color tint, SKPaint paint)
+    {
+        canvas.Save();
+        canvas.RotateRadians(SpritePainter.UnseenRadians);
+        foreach (var (centre, radius, color) in _discs)
+        {
+            paint.ColorF = (color * tint).ToSkia();
+            canvas.DrawCircle(centre.ToSkia(), radius, paint);
+        }
+        canvas.Restore();
+    }
+}

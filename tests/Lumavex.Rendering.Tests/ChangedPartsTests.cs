@@ -1,0 +1,61 @@
+namespace Lumavex.Rendering.Tests;
+
+public sealed class ChangedPartsTests : IDisposable
+{
+    private readonly HeadlessRun _run = new(() => new SceneObject("Camera").Add<Camera>());
+    private readonly SKBitmap _kept = new(1280, 720);
+    private readonly SKCanvas _canvas;
+    private readonly SceneRenderer _renderer = new();
+
+    public ChangedPartsTests() => _canvas = new SKCanvas(_kept);
+
+    public void Dispose()
+    {
+        _renderer.Dispose();
+        _canvas.Dispose();
+        _kept.Dispose();
+        _run.Dispose();
+    }
+
+    [Fact]
+    public void WhatIsDrawnAgainOnlyWhereItChangedMatchesAWholeNewPicture()
+    {
+        var disc = Show("Disc", new Shape(new Outline.Circle(0.5f), Color.Hex(0xFF0000)));
+        var ring = Show("Ring", new Shape(new Outline.Circle(1), Color.Hex(0x00FF00)) { StrokeWidth = 0.2f });
+        var label = Canvas.Create("UI").AddChild("Label").Place(Anchor.TopLeft, Vector2.Zero, new Vector2(300, 60))
+            .Add(new Label { Text = "1" });
+        ring.Transform.Position2D = new Vector2(-3, 0);
+        Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
+
+        Action[] changes =
+        [
+            () => disc.Transform.Position2D += new Vector2(0.7f, 0.2f),
+            () => ring.Color = Color.Hex(0x0000FF),
+            () => label.Text = "22",
+            () => disc.Enabled = false,
+            () => (disc.Enabled, ring.Transform.Position2D) = (true, new Vector2(0.5f, 0.3f)),
+            () => Camera.Main!.Transform.Position2D = new Vector2(0.25f, 0),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            _run.Frames();
+            Assert.True(_renderer.DrawChanges(_canvas, isFresh: false));
+            using var whole = Snapshot.Take();
+            Assert.Equal(whole.Pixels, _kept.Pixels);
+        }
+    }
+
+    [Fact]
+    public void AFrameWithNothingNewIsNotDrawn()
+    {
+        Show("Disc", new Shape(new Outline.Circle(0.5f), Color.White));
+        Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
+        _run.Frames();
+        Assert.False(_renderer.DrawChanges(_canvas, isFresh: false));
+        Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
+    }
+
+    private static SpriteRenderer Show(string name, Shape shape) =>
+        new SceneObject(name).Add(new SpriteRenderer { Sprite = new Sprite(name, Vector2.One, shape) });
+}
