@@ -1,0 +1,35 @@
+using System.Runtime.InteropServices;
+
+namespace Lumavex.Desktop.Windowing;
+
+/// <summary>Tunes the C library's allocator for software GL, which takes and frees large blocks in every frame.</summary>
+/// <remarks>
+/// By default each such block is mapped afresh or handed back to the system when it is freed, and the next frame
+/// faults all of its pages in again: a fifth of the drawing thread's time went to the kernel.
+/// </remarks>
+internal static partial class Allocator
+{
+    private const int TrimThreshold = -1, MapThreshold = -3;
+
+    // Kept free at the top of the heap before any is handed back; the most the allocator takes without a mapping.
+    private const int KeptBytes = 64 << 20, MappedBytes = 32 << 20;
+
+    /// <summary>Must come before the driver starts. Does nothing but on Linux.</summary>
+    public static void KeepLargeBlocks()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = mallopt(MapThreshold, MappedBytes);
+            _ = mallopt(TrimThreshold, KeptBytes);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library keeps its own counsel.
+        }
+    }
+
+    [LibraryImport("libc")]
+    private static partial int mallopt(int parameter, int value);
+}
