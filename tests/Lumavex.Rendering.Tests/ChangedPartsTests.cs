@@ -56,6 +56,28 @@ public sealed class ChangedPartsTests : IDisposable
         Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
     }
 
+    [Fact]
+    public void AShaderWithATimeStepIsDrawnAgainOnlyWhenItsTimeMovesOn()
+    {
+        var shader = new Shader("Pulse", "uniform float _Time; half4 main(float2 p) { return half4(fract(_Time), 0, 0, 1); }")
+        {
+            TimeStep = 0.25f,
+        };
+        Show("Pulse", new Shape(new Outline.Circle(0.5f), new Brush.Shaded())).Material = new Material(shader);
+        Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
+
+        // Frames of a fiftieth of a second: the time reaches the next step in the thirteenth.
+        var drawn = new List<bool>();
+        for (var frame = 1; frame <= 16; frame++)
+        {
+            _run.Frames();
+            drawn.Add(_renderer.DrawChanges(_canvas, isFresh: false));
+        }
+        Assert.Equal(1, drawn.Count(isDrawn => isDrawn));
+        using var whole = Snapshot.Take();
+        Assert.Equal(whole.Pixels, _kept.Pixels);
+    }
+
     private static SpriteRenderer Show(string name, Shape shape) =>
         new SceneObject(name).Add(new SpriteRenderer { Sprite = new Sprite(name, Vector2.One, shape) });
 }

@@ -5,7 +5,14 @@ namespace Lumavex.Engine.Graphics;
 /// time, and <c>_Pixel</c> the width of a pixel in those coordinates; every other one is read from the
 /// <see cref="Material"/>.
 /// </summary>
-public sealed record Shader(string Name, string Source);
+public sealed record Shader(string Name, string Source)
+{
+    /// <summary>
+    /// How long its picture may stand still: <c>_Time</c> goes on in steps of this many seconds, 0 for every frame's.
+    /// A slow motion that moves by a fraction of a pixel in a step is drawn again that much less often.
+    /// </summary>
+    public float TimeStep { get; init; }
+}
 
 /// <summary>A shader and the values of its uniforms. Each renderer has its own, also in a template's copy.</summary>
 [Stored]

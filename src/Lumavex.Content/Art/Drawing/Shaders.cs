@@ -7,7 +7,8 @@ internal static class Shaders
 {
     private static readonly string Library = Read("Library");
 
-    public static readonly Shader Planet = Load(nameof(Planet));
+    // The quickest surface, the menu's big globe, turns by about 5 pixels a second: a quarter of a pixel a step.
+    public static readonly Shader Planet = Load(nameof(Planet)) with { TimeStep = 1 / 20f };
     public static readonly Shader Moon = Load(nameof(Moon));
     public static readonly Shader BlackHole = Load(nameof(BlackHole));
     public static readonly Shader Bubble = Load(nameof(Bubble));
