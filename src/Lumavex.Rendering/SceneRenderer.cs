@@ -49,6 +49,9 @@ public sealed class SceneRenderer : IDisposable
         return _changes.Damage.Count > 0;
     }
 
+    /// <summary>Where the last <see cref="DrawChanges"/> drew, in pixels, with the origin at the top.</summary>
+    public IReadOnlyList<SKRectI> Changed => _changes.Damage;
+
     /// <summary>How many pixels <see cref="DrawChanges"/> has drawn so far, for measurements.</summary>
     public long PixelsDrawn { get; private set; }
 

@@ -102,7 +102,7 @@ internal sealed unsafe class GameWindow : IDisposable
         _cursor.Follow();
         var canvas = _canvas.BeginKept(PixelSize, out var isFresh);
         if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
-            _canvas.PresentKept();
+            _canvas.PresentKept(_isExposed ? [] : renderer.Changed);
         _isExposed = false;
     }
 

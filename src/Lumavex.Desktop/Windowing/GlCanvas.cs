@@ -20,14 +20,19 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
     private readonly KeptPicture? _kept;
+    private readonly PartShower? _parts;
+    private bool _isBackCurrent;
+    private readonly SKColorType _layout;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
-    private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu)
+    private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, SKColorType layout)
     {
         _window = window;
         _context = context;
         _gpu = gpu;
-        _kept = KeptPicture.Load();
+        _layout = layout;
+        _kept = KeptPicture.Load(layout);
+        _parts = PartShower.Find(window);
     }
 
     private static delegate* unmanaged<uint, void> _linkProgram;
@@ -46,6 +51,7 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// <summary>Null when the driver offers no OpenGL that Skia can use.</summary>
     public static GlCanvas? Create(SDL_Window* window)
     {
+        Allocator.KeepLargeBlocks();
         var context = SDL_GL_CreateContext(window);
         if (context is null)
             return null;
@@ -62,7 +68,9 @@ internal sealed unsafe class GlCanvas : IDisposable
             return null;
 
         SDL_GL_SetSwapInterval(1);
-        return new GlCanvas(window, context, gpu);
+        int alphaBits;
+        var hasAlpha = !SDL_GL_GetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, &alphaBits) || alphaBits > 0;
+        return new GlCanvas(window, context, gpu, hasAlpha ? SKColorType.Rgba8888 : SKColorType.Rgb888x);
     }
 
     private static nint CountedLinking(nint link)
@@ -86,9 +94,9 @@ internal sealed unsafe class GlCanvas : IDisposable
         {
             _target?.Surface.Dispose();
             _gpu.SetResourceCacheLimit(GlyphAtlasBytes + (long)(pixelSize.X * pixelSize.Y) * CacheBytesPerPixel);
-            var buffer = new GRGlFramebufferInfo(0, SKColorType.Rgba8888.ToGlSizedFormat());
+            var buffer = new GRGlFramebufferInfo(0, _layout.ToGlSizedFormat());
             using var screen = new GRBackendRenderTarget((int)pixelSize.X, (int)pixelSize.Y, 0, StencilBits, buffer);
-            var surface = SKSurface.Create(_gpu, screen, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
+            var surface = SKSurface.Create(_gpu, screen, GRSurfaceOrigin.BottomLeft, _layout);
             _target = (pixelSize, surface, surface.Canvas);
         }
         return _target.Value.Canvas;
@@ -108,7 +116,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     }
 
     /// <summary>Shows what <see cref="BeginKept"/> gave.</summary>
-    public void PresentKept()
+    /// <param name="changed">Where the picture has changed since it was last shown; empty for all of it.</param>
+    public void PresentKept(IReadOnlyList<SKRectI> changed)
     {
         if (_kept?.Canvas is null)
         {
@@ -116,9 +125,20 @@ internal sealed unsafe class GlCanvas : IDisposable
             return;
         }
         _gpu.Flush();
-        _kept.CopyToWindow();
+        var size = _kept.Surface!.Canvas.DeviceClipBounds;
+        var isWhole = changed.Count == 0 || changed[0] == size;
+
+        // Where only parts are shown, the back buffer is not swapped and still holds the last picture but for them.
+        _kept.CopyToWindow(_isBackCurrent && !isWhole ? changed : []);
         _gpu.ResetContext();
+        if (_parts is not null && !isWhole)
+        {
+            _parts.Show(changed, size.Height);
+            _isBackCurrent = true;
+            return;
+        }
         SDL_GL_SwapWindow(_window);
+        _isBackCurrent = false;
     }
 
     public void Present()

@@ -5,30 +5,33 @@ namespace Lumavex.Desktop.Windowing;
 
 /// <summary>An OpenGL frame buffer of the window's size for Skia to draw on, which is copied to the window to be shown.</summary>
 /// <remarks>
-/// It has no alpha, like the window: software GL copies between buffers of the same layout byte for byte, but draws
-/// each pixel of any other. Nor has it a stencil, which Skia would use only for paths, and the renderer paints those on
-/// the processor.
+/// It has the window's layout: software GL copies between buffers of the same layout byte for byte, but draws each
+/// pixel of any other. It has no stencil, which Skia would use only for paths, and the renderer paints those on the
+/// processor.
 /// </remarks>
 internal sealed unsafe class KeptPicture : IDisposable
 {
     private const uint Framebuffer = 0x8D40, ReadFramebuffer = 0x8CA8, DrawFramebuffer = 0x8CA9;
     private const uint Renderbuffer = 0x8D41, ColorAttachment = 0x8CE0;
-    private const uint Rgb8 = 0x8051, Complete = 0x8CD5;
+    private const uint Complete = 0x8CD5;
     private const uint ColorBufferBit = 0x4000, Nearest = 0x2600, ScissorTest = 0x0C11;
 
     private readonly Functions _gl;
+    private readonly SKColorType _layout;
     private uint _framebuffer;
     private uint _renderbuffer;
     private Vector2 _size;
 
-    private KeptPicture(Functions gl) => _gl = gl;
+    private KeptPicture(Functions gl, SKColorType layout) => (_gl, _layout) = (gl, layout);
 
     public SKSurface? Surface { get; private set; }
 
     public SKCanvas? Canvas { get; private set; }
 
     /// <summary>Null when the driver lacks what it takes.</summary>
-    public static KeptPicture? Load() => Functions.Load() is { } gl ? new KeptPicture(gl) : null;
+    /// <param name="layout">The window's.</param>
+    public static KeptPicture? Load(SKColorType layout) =>
+        Functions.Load() is { } gl ? new KeptPicture(gl, layout) : null;
 
     /// <summary>Makes the picture the given size, which loses what it held.</summary>
     /// <returns>False when the driver cannot make one of that size.</returns>
@@ -45,7 +48,7 @@ internal sealed unsafe class KeptPicture : IDisposable
         _gl.GenRenderbuffers(1, &color);
         (_framebuffer, _renderbuffer) = (framebuffer, color);
         _gl.BindRenderbuffer(Renderbuffer, color);
-        _gl.RenderbufferStorage(Renderbuffer, Rgb8, width, height);
+        _gl.RenderbufferStorage(Renderbuffer, _layout.ToGlSizedFormat(), width, height);
         _gl.BindFramebuffer(Framebuffer, framebuffer);
         _gl.FramebufferRenderbuffer(Framebuffer, ColorAttachment, Renderbuffer, color);
         var isComplete = _gl.CheckFramebufferStatus(Framebuffer) == Complete;
@@ -57,21 +60,29 @@ internal sealed unsafe class KeptPicture : IDisposable
             return false;
         }
 
-        var buffer = new GRGlFramebufferInfo(framebuffer, Rgb8);
+        var buffer = new GRGlFramebufferInfo(framebuffer, _layout.ToGlSizedFormat());
         using var target = new GRBackendRenderTarget(width, height, 0, 0, buffer);
-        Surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgb888x);
+        Surface = SKSurface.Create(gpu, target, GRSurfaceOrigin.BottomLeft, _layout);
         Canvas = Surface?.Canvas;
         return Surface is not null;
     }
 
     /// <summary>Copies the picture to the window's back buffer as it is, pixel for pixel.</summary>
-    public void CopyToWindow()
+    /// <param name="parts">Where, with the origin at the top; all of it when empty.</param>
+    public void CopyToWindow(IReadOnlyList<SKRectI> parts)
     {
         var (width, height) = ((int)_size.X, (int)_size.Y);
         _gl.Disable(ScissorTest);
         _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
         _gl.BindFramebuffer(DrawFramebuffer, 0);
-        _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        if (parts.Count == 0)
+            _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
+        foreach (var part in parts)
+        {
+            var (bottom, top) = (height - part.Bottom, height - part.Top);
+            _gl.BlitFramebuffer(
+                part.Left, bottom, part.Right, top, part.Left, bottom, part.Right, top, ColorBufferBit, Nearest);
+        }
         _gl.BindFramebuffer(Framebuffer, 0);
     }
 
