@@ -3,7 +3,8 @@ namespace Lumavex.Rendering;
 /// <summary>A path that is rasterised once for each size at which it shows, and then only painted through.</summary>
 /// <remarks>
 /// Skia works a moving path out again in every frame, in one of half a dozen ways that each have their own GPU
-/// programs and atlases.
+/// programs and atlases. A mask is painted only where it has something: a dashed ring leaves most of its square empty,
+/// and software GL would shade every pixel of it.
 /// </remarks>
 /// <param name="pen">How the path is stroked or filled.</param>
 internal sealed class Stencil(SKPath path, SKPaint pen)
@@ -12,9 +13,13 @@ internal sealed class Stencil(SKPath path, SKPaint pen)
     private const int LongestSide = 2048;
     private const int Margin = 2;
 
+    // Pieces of a mask that are painted on their own, in its pixels; a mask that is mostly covered is painted whole.
+    private const int PieceSide = 32;
+    private const float MostCovered = 0.7f;
+
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly Dictionary<int, (SKImage Image, SKRect Area)> _masks = [];
+    private readonly Dictionary<int, Mask> _masks = [];
 
     public SKRect Bounds { get; } = SKRect.Inflate(path.TightBounds, pen.StrokeWidth / 2, pen.StrokeWidth / 2);
 
@@ -30,10 +35,13 @@ internal sealed class Stencil(SKPath path, SKPaint pen)
         var size = (int)MathF.Floor(SizesPerDoubling * MathF.Log2(MathF.Min(2 * pixelsPerUnit, LongestSide / side)));
         if (!_masks.TryGetValue(size, out var mask))
             _masks[size] = mask = Cut(MathF.Pow(2, (float)size / SizesPerDoubling));
-        canvas.DrawImage(mask.Image, mask.Area, Smooth, paint);
+
+        // Pieces that meet share their edges exactly, and their filtering reads across them, so no seam shows.
+        foreach (var (pixels, area) in mask.Pieces)
+            canvas.DrawImage(mask.Image, pixels, area, Smooth, paint);
     }
 
-    private (SKImage Image, SKRect Area) Cut(float pixelsPerUnit)
+    private Mask Cut(float pixelsPerUnit)
     {
         var scale = SKMatrix.CreateScale(pixelsPerUnit, pixelsPerUnit);
         var pixels = SKRectI.Ceiling(scale.MapRect(Bounds), outwards: true);
@@ -42,6 +50,55 @@ internal sealed class Stencil(SKPath path, SKPaint pen)
         surface.Canvas.Translate(-pixels.Left, -pixels.Top);
         surface.Canvas.Scale(pixelsPerUnit);
         surface.Canvas.DrawPath(path, pen);
-        return (surface.Snapshot(), scale.Invert().MapRect(pixels));
+
+        var toUnits = SKMatrix.CreateTranslation(pixels.Left, pixels.Top).PostConcat(scale.Invert());
+        var pieces = FindPieces(surface.PeekPixels());
+        return new Mask(surface.Snapshot(), [.. pieces.Select(piece => (piece, toUnits.MapRect(piece)))]);
     }
+
+    /// <summary>Runs of the pieces in each row that have anything in them; the whole mask if most of it has.</summary>
+    private static List<SKRect> FindPieces(SKPixmap mask)
+    {
+        var (width, height) = (mask.Width, mask.Height);
+        var whole = new SKRect(0, 0, width, height);
+        List<SKRect> runs = [];
+        long covered = 0;
+        for (var top = 0; top < height; top += PieceSide)
+        {
+            var bottom = Math.Min(top + PieceSide, height);
+            var start = -1;
+
+            // One column past the last ends the last run.
+            for (var left = 0; left < width + PieceSide; left += PieceSide)
+            {
+                var right = Math.Min(left + PieceSide, width);
+                var isInked = left < width && HasInk(mask, left, top, right, bottom);
+                if (isInked && start < 0)
+                    start = left;
+                if (isInked || start < 0)
+                    continue;
+                var end = Math.Min(left, width);
+                runs.Add(new SKRect(start, top, end, bottom));
+                covered += (long)(end - start) * (bottom - top);
+                start = -1;
+            }
+        }
+        return covered > MostCovered * width * height ? [whole] : runs;
+    }
+
+    // Filtering reads a pixel beyond a piece's edge, so ink just outside it shows inside it too.
+    private static bool HasInk(SKPixmap mask, int left, int top, int right, int bottom)
+    {
+        var bytes = mask.GetPixelSpan<byte>();
+        (left, right) = (Math.Max(left - 1, 0), Math.Min(right + 1, mask.Width));
+        for (var y = Math.Max(top - 1, 0); y < Math.Min(bottom + 1, mask.Height); y++)
+        {
+            if (bytes.Slice(y * mask.RowBytes + left, right - left).ContainsAnyExcept((byte)0))
+                return true;
+        }
+        return false;
+    }
+
+    /// <param name="Pieces">Each in the mask's pixels, and where it goes in the path's units.</param>
+    private sealed record Mask(SKImage Image, (SKRect Pixels, SKRect Area)[] Pieces);
 }
