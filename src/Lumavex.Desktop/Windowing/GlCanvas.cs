@@ -8,11 +8,14 @@ namespace Lumavex.Desktop.Windowing;
 /// <summary>A Skia canvas on a window's OpenGL frame buffer, or on a picture of its own that it copies there.</summary>
 /// <remarks>
 /// What a window shows after its buffers are swapped is undefined, so a picture that is only partly drawn again must be
-/// kept elsewhere. Copying it to the window takes the GPU far less than drawing it.
+/// kept elsewhere. Copying it to the window takes the GPU far less than drawing it. Software GL on X can show the back
+/// buffer without swapping it, and does no more on a swap; there the back buffer itself is the kept picture.
 /// </remarks>
 internal sealed unsafe class GlCanvas : IDisposable
 {
-    private const int StencilBits = 8;
+    // Skia would use a stencil only for paths, which the renderer paints on the processor. With one on the window,
+    // software GL built other programs for the same draws, and the game's peak memory grew by a quarter.
+    private const int StencilBits = 0;
     private const int GlyphAtlasBytes = 1 << 20;
     private const long CacheBytesPerPixel = 6;
 
@@ -21,8 +24,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly GRContext _gpu;
     private readonly KeptPicture? _kept;
     private readonly PartShower? _parts;
-    private bool _isBackCurrent;
     private readonly SKColorType _layout;
+    private Vector2 _keptSize;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
     private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, SKColorType layout)
@@ -31,8 +34,8 @@ internal sealed unsafe class GlCanvas : IDisposable
         _context = context;
         _gpu = gpu;
         _layout = layout;
-        _kept = KeptPicture.Load(layout);
-        _parts = PartShower.Find(window);
+        _parts = IsSoftware() ? PartShower.Find(window) : null;
+        _kept = _parts is null ? KeptPicture.Load(layout) : null;
     }
 
     private static delegate* unmanaged<uint, void> _linkProgram;
@@ -73,6 +76,14 @@ internal sealed unsafe class GlCanvas : IDisposable
         return new GlCanvas(window, context, gpu, hasAlpha ? SKColorType.Rgba8888 : SKColorType.Rgb888x);
     }
 
+    private static bool IsSoftware()
+    {
+        const uint rendererName = 0x1F01;
+        var name = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        var renderer = name is null ? null : Marshal.PtrToStringUTF8((nint)name(rendererName));
+        return renderer is not null && (renderer.Contains("llvmpipe") || renderer.Contains("softpipe"));
+    }
+
     private static nint CountedLinking(nint link)
     {
         if (link == 0)
@@ -107,6 +118,11 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// <remarks>Where the driver cannot keep a picture, this is the window's own canvas, which is always fresh.</remarks>
     public SKCanvas BeginKept(Vector2 pixelSize, out bool isFresh)
     {
+        if (_parts is not null)
+        {
+            (isFresh, _keptSize) = (pixelSize != _keptSize, pixelSize);
+            return Begin(pixelSize);
+        }
         if (_kept is null || !_kept.Fit(_gpu, pixelSize, out isFresh))
         {
             isFresh = true;
@@ -119,26 +135,22 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// <param name="changed">Where the picture has changed since it was last shown; empty for all of it.</param>
     public void PresentKept(IReadOnlyList<SKRectI> changed)
     {
+        if (_parts is not null)
+        {
+            _gpu.Flush();
+            var size = _target!.Value.Surface.Canvas.DeviceClipBounds;
+            _parts.Show(changed.Count > 0 ? changed : [size], size.Height);
+            return;
+        }
         if (_kept?.Canvas is null)
         {
             Present();
             return;
         }
         _gpu.Flush();
-        var size = _kept.Surface!.Canvas.DeviceClipBounds;
-        var isWhole = changed.Count == 0 || changed[0] == size;
-
-        // Where only parts are shown, the back buffer is not swapped and still holds the last picture but for them.
-        _kept.CopyToWindow(_isBackCurrent && !isWhole ? changed : []);
+        _kept.CopyToWindow();
         _gpu.ResetContext();
-        if (_parts is not null && !isWhole)
-        {
-            _parts.Show(changed, size.Height);
-            _isBackCurrent = true;
-            return;
-        }
         SDL_GL_SwapWindow(_window);
-        _isBackCurrent = false;
     }
 
     public void Present()

@@ -68,21 +68,13 @@ internal sealed unsafe class KeptPicture : IDisposable
     }
 
     /// <summary>Copies the picture to the window's back buffer as it is, pixel for pixel.</summary>
-    /// <param name="parts">Where, with the origin at the top; all of it when empty.</param>
-    public void CopyToWindow(IReadOnlyList<SKRectI> parts)
+    public void CopyToWindow()
     {
         var (width, height) = ((int)_size.X, (int)_size.Y);
         _gl.Disable(ScissorTest);
         _gl.BindFramebuffer(ReadFramebuffer, _framebuffer);
         _gl.BindFramebuffer(DrawFramebuffer, 0);
-        if (parts.Count == 0)
-            _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
-        foreach (var part in parts)
-        {
-            var (bottom, top) = (height - part.Bottom, height - part.Top);
-            _gl.BlitFramebuffer(
-                part.Left, bottom, part.Right, top, part.Left, bottom, part.Right, top, ColorBufferBit, Nearest);
-        }
+        _gl.BlitFramebuffer(0, 0, width, height, 0, 0, width, height, ColorBufferBit, Nearest);
         _gl.BindFramebuffer(Framebuffer, 0);
     }
 

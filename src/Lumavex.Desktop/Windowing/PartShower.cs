@@ -7,8 +7,8 @@ namespace Lumavex.Desktop.Windowing;
 
 /// <summary>Shows parts of the window's back buffer without swapping it, where X's GL can.</summary>
 /// <remarks>
-/// A swap leaves the back buffer undefined, so everything must be copied there again for the next frame. Showing only
-/// the parts that changed leaves it as it was, and the next frame copies there only its own changes.
+/// A swap leaves the back buffer undefined. Shown this way, it keeps its picture, and the next frame draws there only
+/// its own changes. It does not wait for the display, so it serves software GL, which does not either.
 /// </remarks>
 internal sealed unsafe class PartShower
 {
