@@ -19,6 +19,9 @@ internal sealed unsafe class GlCanvas : IDisposable
     private const int GlyphAtlasBytes = 1 << 20;
     private const long CacheBytesPerPixel = 6;
 
+    // Software GL learns of a new size of the window at a swap, and only then gives the back buffer that size.
+    private const int SwapsAfterResizing = 2;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
@@ -26,6 +29,7 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly PartShower? _parts;
     private readonly SKColorType _layout;
     private Vector2 _keptSize;
+    private int _swapsToCome;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
     private GlCanvas(SDL_Window* window, SDL_GLContextState* context, GRContext gpu, SKColorType layout)
@@ -120,7 +124,9 @@ internal sealed unsafe class GlCanvas : IDisposable
     {
         if (_parts is not null)
         {
-            (isFresh, _keptSize) = (pixelSize != _keptSize, pixelSize);
+            if (pixelSize != _keptSize)
+                (_keptSize, _swapsToCome) = (pixelSize, SwapsAfterResizing);
+            isFresh = _swapsToCome > 0;
             return Begin(pixelSize);
         }
         if (_kept is null || !_kept.Fit(_gpu, pixelSize, out isFresh))
@@ -138,6 +144,12 @@ internal sealed unsafe class GlCanvas : IDisposable
         if (_parts is not null)
         {
             _gpu.Flush();
+            if (_swapsToCome > 0)
+            {
+                _swapsToCome--;
+                SDL_GL_SwapWindow(_window);
+                return;
+            }
             var size = _target!.Value.Surface.Canvas.DeviceClipBounds;
             _parts.Show(changed.Count > 0 ? changed : [size], size.Height);
             return;
