@@ -43,11 +43,14 @@ install_missing() {
     fi
 }
 
-# publish PROJECT OUTPUT: silent unless it fails.
+# publish PROJECT OUTPUT: silent unless it fails, or has to do without precompiling.
 publish() {
     local report command=(dotnet publish "$1" --output "$2" --verbosity quiet)
     # Precompiled code starts sooner, but its compiler is not to be had for every system.
-    if ! report=$("${command[@]}" -p:PublishReadyToRun=true 2>&1) && ! report=$("${command[@]}" 2>&1); then
+    report=$("${command[@]}" -p:PublishReadyToRun=true 2>&1) && return 0
+    echo "$1 could not be precompiled, so it starts slower; the reason:" >&2
+    grep -m 3 -i 'error' <<<"$report" >&2 || tail -n 3 <<<"$report" >&2
+    if ! report=$("${command[@]}" 2>&1); then
         echo "$report" >&2
         return 1
     fi

@@ -26,6 +26,8 @@ internal static class BootScene
 
         var loading = new SceneObject("Loading").Add<Loading>();
         loading.OnLoaded.Wire(loading.AddWayTo(GameScenes.Menu, Entrance).Play);
+        // The menu shows the sky of the record's chapter, which is known from here on.
+        loading.OnLoaded.AddListener(() => Backdrop.PaintAhead(Chapter.Of(DataManager.GetLastLevel()).Number));
 
         // After the loading component, which reads the stored volume.
         var sound = new SceneObject("Sound");

@@ -7,10 +7,32 @@ namespace Lumavex.Engine.Graphics;
 /// <param name="colorAt">The colour at a point of the unit square. Called from several threads at once.</param>
 public sealed class Texture(int side, Func<Vector2, Color> colorAt)
 {
+    private readonly Lazy<Task<byte[]>> _ahead = new(() => Task.Run(() =>
+    {
+        var pixels = new byte[4 * side * side];
+        Parallel.For(0, side, y => Paint(side, colorAt, y, pixels.AsSpan(4 * side * y, 4 * side)));
+        return pixels;
+    }));
+
     public int Side => side;
+
+    /// <summary>
+    /// Starts working the whole picture out on other threads, for a texture that will soon be shown, so that
+    /// its first showing only has to copy it. The copy is kept for the texture's life.
+    /// </summary>
+    public void PaintAhead() => _ = _ahead.Value;
 
     /// <summary>Writes red, green, blue and alpha for each pixel. Rows count from the bottom.</summary>
     public void PaintRow(int y, Span<byte> row)
+    {
+        // Not waited for: rows that are asked for before it is ready are simply worked out here.
+        if (_ahead.IsValueCreated && _ahead.Value.IsCompletedSuccessfully)
+            _ahead.Value.Result.AsSpan(4 * side * y, 4 * side).CopyTo(row);
+        else
+            Paint(side, colorAt, y, row);
+    }
+
+    private static void Paint(int side, Func<Vector2, Color> colorAt, int y, Span<byte> row)
     {
         for (var x = 0; x < side; x++)
         {
