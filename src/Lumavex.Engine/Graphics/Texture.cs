@@ -20,7 +20,8 @@ public sealed class Texture(int side, Func<Vector2, Color> colorAt)
     /// Starts working the whole picture out on other threads, for a texture that will soon be shown, so that
     /// its first showing only has to copy it. The copy is kept for the texture's life.
     /// </summary>
-    public void PaintAhead() => _ = _ahead.Value;
+    /// <returns>Done when the picture is ready; the same each time.</returns>
+    public Task PaintAhead() => _ahead.Value;
 
     /// <summary>Writes red, green, blue and alpha for each pixel. Rows count from the bottom.</summary>
     public void PaintRow(int y, Span<byte> row)

@@ -40,7 +40,7 @@ internal sealed class Nebula
     public Sprite Tile { get; }
 
     /// <summary>For a sky that is about to be shown, whose first frame would otherwise wait for its painting.</summary>
-    public void PaintAhead() => _texture.PaintAhead();
+    public void PaintAhead() => _ = _texture.PaintAhead();
 
     public static Nebula Of(int chapter) => Chapters[(Math.Max(chapter, 1) - 1) % Chapters.Length];
 
