@@ -43,12 +43,16 @@ install_missing() {
     fi
 }
 
-# publish PROJECT OUTPUT: silent unless it fails.
+# publish PROJECT OUTPUT: silent unless it fails, or has to do without precompiled code.
 publish() {
     local report command=(dotnet publish "$1" --output "$2" --verbosity quiet)
     # Precompiled code starts sooner, but its compiler is not to be had for every system.
-    if ! report=$("${command[@]}" -p:PublishReadyToRun=true 2>&1) && ! report=$("${command[@]}" 2>&1); then
+    local precompiling
+    precompiling=$("${command[@]}" -p:PublishReadyToRun=true 2>&1) && return 0
+    if ! report=$("${command[@]}" 2>&1); then
         echo "$report" >&2
         return 1
     fi
+    echo "$1 was built without precompiled code, so it starts slower, as precompiling failed:" >&2
+    grep -m 3 -i 'error' <<<"$precompiling" >&2 || tail -n 3 <<<"$precompiling" >&2
 }

@@ -1,4 +1,3 @@
-using System.Text.Json.Serialization.Metadata;
 using Lumavex.Content;
 using Lumavex.LocalServices;
 using Orvane.Publishing;
@@ -22,12 +21,21 @@ internal static class Composition
     {
         // Some defaults come from the game's clock, which only a run has.
         using var run = new Run(new Host { Scenes = new SceneCatalog().Add("Check", () => { }), Settings = settings });
-        Require<PublishSettings>(PublishingJson.Default);
-        Require<PlatformAdsSettings>(PublishingJson.Default);
-        Edition.Load();
-        LocalServicesSettings.Load(settings);
 
-        static T Require<T>(IJsonTypeInfoResolver types) where T : class => SettingsAssets.Load<T>(typeof(T).Name, types)
+        // Each takes a while, mostly in compiling the code that reads its type, so they are read side by side.
+        Task[] checks =
+        [
+            Task.Run(Require<PublishSettings>),
+            Task.Run(Require<PlatformAdsSettings>),
+            Task.Run(Edition.Load),
+            Task.Run(() => LocalServicesSettings.Load(settings)),
+        ];
+        Task.WhenAll(checks).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        // The first file at fault is the one reported, as when they are read one after another.
+        foreach (var check in checks)
+            check.GetAwaiter().GetResult();
+
+        static T Require<T>() where T : class => SettingsAssets.Load<T>(typeof(T).Name, PublishingJson.Default)
             ?? throw new SettingsException($"{typeof(T).Name}.json is missing");
     }
 }

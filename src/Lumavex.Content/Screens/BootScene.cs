@@ -26,6 +26,8 @@ internal static class BootScene
 
         var loading = new SceneObject("Loading").Add<Loading>();
         loading.OnLoaded.Wire(loading.AddWayTo(GameScenes.Menu, Entrance).Play);
+        // The menu shows the sky of the record's chapter, which is known from here on.
+        loading.OnLoaded.AddListener(() => Backdrop.PaintAhead(Chapter.Of(DataManager.GetLastLevel()).Number));
 
         // After the loading component, which reads the stored volume.
         var sound = new SceneObject("Sound");
@@ -34,9 +36,25 @@ internal static class BootScene
         AddFailureNotice();
 
         new SceneObject("Camera").Add(new Camera { Background = Ink.Night });
-        var stage = Elements.CreateStage("Splash").AddChild("Title").Stretch().SlideIn(SplashDelay, default);
-        stage.AddWordmark(Anchor.Centre, new Vector2(0, 40));
-        LoadingScene.AddSpinner(stage, new Vector2(0, -110));
+        AddSplashWhenDue();
+    }
+
+    // Made only when it is due: a title that has not faded in yet would still be drawn at every frame before the menu.
+    private static void AddSplashWhenDue()
+    {
+        var isAdded = false;
+        new SceneObject("Splash timer").Add(new Motion(age =>
+        {
+            if (isAdded || age < SplashDelay)
+                return;
+            isAdded = true;
+            SceneObject.BuildWhole(() =>
+            {
+                var stage = Elements.CreateStage("Splash").AddChild("Title").Stretch().SlideIn(0, default);
+                stage.AddWordmark(Anchor.Centre, new Vector2(0, 40));
+                return LoadingScene.AddSpinner(stage, new Vector2(0, -110));
+            });
+        }));
     }
 
     private static void AddFailureNotice()

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
@@ -39,6 +40,9 @@ public static class SettingsAssets
         Converters = { new JsonStringEnumConverter() },
     };
 
+    // Options keep what they have worked out about each type, so every context gets one set for the run's life.
+    private static readonly ConditionalWeakTable<IJsonTypeInfoResolver, JsonSerializerOptions> OptionsOf = [];
+
     /// <summary>Reads the current run's settings afresh; null when the build has none of that name.</summary>
     /// <param name="types">A context that describes <typeparamref name="T"/>.</param>
     public static T? Load<T>(string name, IJsonTypeInfoResolver types) where T : class =>
@@ -52,7 +56,7 @@ public static class SettingsAssets
         {
             if (source.Read(name) is not { } text)
                 return null;
-            var options = new JsonSerializerOptions(Options) { TypeInfoResolver = types };
+            var options = OptionsOf.GetValue(types, static types => new(Options) { TypeInfoResolver = types });
             return JsonSerializer.Deserialize<T>(text, options);
         }
         catch (JsonException failure)

@@ -55,6 +55,16 @@ public sealed class Player : IDisposable
     /// <param name="saved">Shapes a record for the first start to find.</param>
     public Player Start(Action<PlayerData>? saved = null)
     {
+        Boot(saved);
+        Run.Until(() => Scene == GameScenes.Menu);
+        Settle();
+        return this;
+    }
+
+    /// <summary>Starts the game and leaves it in its boot scene.</summary>
+    /// <param name="saved">Shapes a record for the first start to find.</param>
+    public void Boot(Action<PlayerData>? saved = null)
+    {
         if (saved is not null)
         {
             var record = new PlayerData { LasSiginTime = TimeText.Write(_clock.GetLocalNow().DateTime) };
@@ -71,9 +81,6 @@ public sealed class Player : IDisposable
         });
         _services = LocalServiceSet.Install(host, DataFolder, isStepped: true);
         _run = new HeadlessRun(host);
-        Run.Until(() => Scene == GameScenes.Menu);
-        Settle();
-        return this;
     }
 
     /// <summary>Quits on the spot, and starts again after that much time.</summary>

@@ -6,6 +6,9 @@ namespace Lumavex.Content;
 /// <summary>Deep space behind everything, in the colours of a chapter.</summary>
 public static class Backdrop
 {
+    /// <summary>Works out a chapter's sky on other threads, ahead of the scene that shows it.</summary>
+    public static void PaintAhead(int chapter) => Nebula.Of(chapter).PaintAhead();
+
     /// <summary>
     /// Adds the sky to the scene. It follows the main camera wherever that goes, in any shape of window.
     /// </summary>

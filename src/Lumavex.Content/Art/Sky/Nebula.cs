@@ -24,6 +24,7 @@ internal sealed class Nebula
 
     private readonly float[] _lattice = new float[LatticeSide * LatticeSide];
     private readonly Color _night, _gas, _glow;
+    private readonly Texture _texture;
 
     private Nebula(int seed, uint night, uint gas, uint glow)
     {
@@ -31,11 +32,15 @@ internal sealed class Nebula
         foreach (ref var value in _lattice.AsSpan())
             value = random.NextSingle();
         (_night, _gas, _glow) = (Color.Hex(night), Color.Hex(gas), Color.Hex(glow));
-        var (texture, size) = (new Texture(Pixels, ColorAt), new Vector2(Period));
-        Tile = new Sprite("Nebula", size, new Shape(new Outline.Box(size), new Brush.Tiled(texture, Period)));
+        var size = new Vector2(Period);
+        _texture = new Texture(Pixels, ColorAt);
+        Tile = new Sprite("Nebula", size, new Shape(new Outline.Box(size), new Brush.Tiled(_texture, Period)));
     }
 
     public Sprite Tile { get; }
+
+    /// <summary>For a sky that is about to be shown, whose first frame would otherwise wait for its painting.</summary>
+    public void PaintAhead() => _ = _texture.PaintAhead();
 
     public static Nebula Of(int chapter) => Chapters[(Math.Max(chapter, 1) - 1) % Chapters.Length];
 
