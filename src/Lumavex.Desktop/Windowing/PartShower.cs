@@ -47,7 +47,7 @@ internal sealed unsafe class PartShower
     /// <param name="height">The window's, in pixels.</param>
     public void Show(IReadOnlyList<SKRectI> parts, int height)
     {
-        foreach (var part in parts)
-            _copy(_display, _drawable, part.Left, height - part.Bottom, part.Width, part.Height);
+        for (var i = 0; i < parts.Count; i++)
+            _copy(_display, _drawable, parts[i].Left, height - parts[i].Bottom, parts[i].Width, parts[i].Height);
     }
 }
