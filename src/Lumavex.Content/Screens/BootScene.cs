@@ -36,25 +36,19 @@ internal static class BootScene
         AddFailureNotice();
 
         new SceneObject("Camera").Add(new Camera { Background = Ink.Night });
-        AddSplashWhenDue();
+        loading.StartRoutine(ShowSplashWhenDue());
     }
 
     // Made only when it is due: a title that has not faded in yet would still be drawn at every frame before the menu.
-    private static void AddSplashWhenDue()
+    private static IEnumerator<Wait> ShowSplashWhenDue()
     {
-        var isAdded = false;
-        new SceneObject("Splash timer").Add(new Motion(age =>
+        yield return Wait.RealSeconds(SplashDelay);
+        SceneObject.BuildWhole(() =>
         {
-            if (isAdded || age < SplashDelay)
-                return;
-            isAdded = true;
-            SceneObject.BuildWhole(() =>
-            {
-                var stage = Elements.CreateStage("Splash").AddChild("Title").Stretch().SlideIn(0, default);
-                stage.AddWordmark(Anchor.Centre, new Vector2(0, 40));
-                return LoadingScene.AddSpinner(stage, new Vector2(0, -110));
-            });
-        }));
+            var stage = Elements.CreateStage("Splash").AddChild("Title").Stretch().SlideIn(0, default);
+            stage.AddWordmark(Anchor.Centre, new Vector2(0, 40));
+            return LoadingScene.AddSpinner(stage, new Vector2(0, -110));
+        });
     }
 
     private static void AddFailureNotice()
