@@ -28,7 +28,6 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly KeptPicture? _kept;
     private readonly PartShower? _parts;
     private readonly SKColorType _layout;
-    private Vector2 _keptSize;
     private int _swapsToCome;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
@@ -124,8 +123,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     {
         if (_parts is not null)
         {
-            if (pixelSize != _keptSize)
-                (_keptSize, _swapsToCome) = (pixelSize, SwapsAfterResizing);
+            if (_target?.Size != pixelSize)
+                _swapsToCome = SwapsAfterResizing;
             isFresh = _swapsToCome > 0;
             return Begin(pixelSize);
         }
