@@ -20,6 +20,7 @@ internal sealed class GameLoop(Run run, GameWindow window)
             window.Show(renderer);
             if (shown != Scenes.Active)
             {
+                window.ShowNow();
                 shown = Scenes.Active;
                 Log.Info($"The scene \"{shown.Name}\" is on screen.");
             }

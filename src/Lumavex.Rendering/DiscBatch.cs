@@ -26,23 +26,34 @@ internal sealed class DiscBatch
     public static SKRect BoundsOf(Vector2 centre, float radius) =>
         SKRect.Create(centre.X - radius, centre.Y - radius, 2 * radius, 2 * radius);
 
+    /// <summary>Draws those discs that reach into the canvas's clip, in their order.</summary>
     /// <param name="paint">Anti-aliased, with no shader, filter or blend of its own.</param>
+    /// <remarks>
+    /// Where only parts of the screen are drawn again, a field of stars reaches into each, and GL would otherwise
+    /// transform every one of its discs for every part.
+    /// </remarks>
     public void Draw(SKCanvas canvas, Color tint, SKPaint paint)
     {
         var matrix = canvas.TotalMatrix;
         var pixelsPerUnit = MathF.Sqrt(MathF.Abs(matrix.ScaleX * matrix.ScaleY - matrix.SkewX * matrix.SkewY));
-        for (var i = 0; i < _discs.Length; i++)
+        var view = canvas.LocalClipBounds;
+        var count = 0;
+        foreach (var (centre, radius, color) in _discs)
         {
-            var (centre, radius, color) = _discs[i];
-            if (!DiscAtlas.TryPlace(centre, radius, radius * pixelsPerUnit, out _cells[i], out _placings[i]))
+            if (!view.IntersectsWith(BoundsOf(centre, radius)))
+                continue;
+            if (!DiscAtlas.TryPlace(centre, radius, radius * pixelsPerUnit, out _cells[count], out _placings[count]))
             {
                 DrawEach(canvas, tint, paint);
                 return;
             }
-            _colors[i] = (color * tint).ToBytes();
+            _colors[count++] = (color * tint).ToBytes();
         }
+        if (count == 0)
+            return;
         paint.ColorF = SKColors.White;
-        canvas.DrawAtlas(DiscAtlas.Image, _cells, _placings, _colors, SKBlendMode.Modulate, DiscAtlas.Sampling, paint);
+        canvas.DrawAtlas(
+            DiscAtlas.Image, _cells, _placings, _colors, count, SKBlendMode.Modulate, DiscAtlas.Sampling, paint);
     }
 
     // Seen from very close, a disc is larger than any in the atlas.

@@ -47,6 +47,22 @@ internal static unsafe partial class SkiaInterop
         }
     }
 
+    /// <summary>Draws the first <paramref name="count"/> sprites of the atlas, where SkiaSharp would draw all.</summary>
+    public static void DrawAtlas(
+        this SKCanvas canvas, SKImage atlas, ReadOnlySpan<SKRect> cells, ReadOnlySpan<SKRotationScaleMatrix> placings,
+        ReadOnlySpan<SKColor> colors, int count, SKBlendMode mode, SKSamplingOptions sampling, SKPaint paint)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, Math.Min(cells.Length, Math.Min(placings.Length, colors.Length)));
+        fixed (SKRect* firstCell = cells)
+        fixed (SKRotationScaleMatrix* firstPlacing = placings)
+        fixed (SKColor* firstColor = colors)
+        {
+            sk_canvas_draw_atlas(
+                canvas.Handle, atlas.Handle, firstPlacing, firstCell, firstColor, count, mode, &sampling, null,
+                paint.Handle);
+        }
+    }
+
     /// <summary>Where a uniform starts in the effect's block of values, counted in floats.</summary>
     public static int UniformStart(this SKRuntimeEffect effect, int index)
     {
@@ -93,4 +109,9 @@ internal static unsafe partial class SkiaInterop
 
     [LibraryImport(Library)]
     private static partial void sk_canvas_draw_vertices(nint canvas, nint vertices, SKBlendMode mode, nint paint);
+
+    [LibraryImport(Library)]
+    private static partial void sk_canvas_draw_atlas(
+        nint canvas, nint atlas, SKRotationScaleMatrix* placings, SKRect* cells, SKColor* colors, int count,
+        SKBlendMode mode, SKSamplingOptions* sampling, SKRect* cull, nint paint);
 }

@@ -25,6 +25,12 @@ public sealed class ChangedPartsTests : IDisposable
         var label = Canvas.Create("UI").AddChild("Label").Place(Anchor.TopLeft, Vector2.Zero, new Vector2(300, 60))
             .Add(new Label { Text = "1" });
         ring.Transform.Position2D = new Vector2(-3, 0);
+
+        // Plain discs are drawn in one batch, of which each part draws again only those that reach into it.
+        var stars = Enumerable.Range(0, 400).Select(i => new Shape(
+            new Outline.Circle(0.02f + i % 7 * 0.03f, new Vector2(i % 40 * 0.27f - 5.4f, i / 40 * 0.31f - 1.6f)),
+            Color.Hex(0xFFFFFF).WithAlpha(0.4f + i % 3 * 0.3f))).ToArray();
+        new SceneObject("Stars").Add(new SpriteRenderer { Sprite = new Sprite("Stars", Vector2.One, stars) });
         Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
 
         Action[] changes =

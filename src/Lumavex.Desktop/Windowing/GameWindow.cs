@@ -93,7 +93,10 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>The window appears with its first picture. A frame with nothing new is neither drawn nor shown.</summary>
+    /// <summary>
+    /// The window appears with its first picture. A frame with nothing new is neither drawn nor shown. With software
+    /// GL, a frame is shown at the next call, or at <see cref="ShowNow"/>.
+    /// </summary>
     public void Show(SceneRenderer renderer)
     {
         _hasAppeared = _hasAppeared || SDL_ShowWindow(_window);
@@ -103,8 +106,13 @@ internal sealed unsafe class GameWindow : IDisposable
         var canvas = _canvas.BeginKept(PixelSize, out var isFresh);
         if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
             _canvas.PresentKept(_isExposed ? [] : renderer.Changed);
+        else
+            _canvas.ShowWaiting();
         _isExposed = false;
     }
+
+    /// <summary>Puts the last frame on the screen without waiting for the next.</summary>
+    public void ShowNow() => _canvas.ShowWaiting();
 
     public void Dispose()
     {

@@ -10,6 +10,11 @@ namespace Lumavex.Desktop.Windowing;
 /// What a window shows after its buffers are swapped is undefined, so a picture that is only partly drawn again must be
 /// kept elsewhere. Copying it to the window takes the GPU far less than drawing it. Software GL on X can show the back
 /// buffer without swapping it, and does no more on a swap; there the back buffer itself is the kept picture.
+/// <para>
+/// Software GL rasterises on threads of its own once it is given the commands, but showing a picture waits until it is
+/// done. There a frame is shown when the next one has been recorded, just before that is given to GL, so that the
+/// rasterising overlaps the game's next frame and its rest, as a GPU's would.
+/// </para>
 /// </remarks>
 internal sealed unsafe class GlCanvas : IDisposable
 {
@@ -28,6 +33,9 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly KeptPicture? _kept;
     private readonly PartShower? _parts;
     private readonly SKColorType _layout;
+    private readonly List<SKRectI> _waiting = [];
+    private int _waitingHeight;
+    private readonly delegate* unmanaged<void> _flushCommands;
     private int _swapsToCome;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
@@ -39,6 +47,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         _layout = layout;
         _parts = IsSoftware() ? PartShower.Find(window) : null;
         _kept = _parts is null ? KeptPicture.Load(layout) : null;
+        _flushCommands = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
     }
 
     private static delegate* unmanaged<uint, void> _linkProgram;
@@ -136,12 +145,15 @@ internal sealed unsafe class GlCanvas : IDisposable
         return _kept.Canvas!;
     }
 
-    /// <summary>Shows what <see cref="BeginKept"/> gave.</summary>
+    /// <summary>Shows what <see cref="BeginKept"/> gave, or where GL draws on its own threads, has it drawn.</summary>
     /// <param name="changed">Where the picture has changed since it was last shown; empty for all of it.</param>
+    /// <remarks>What is drawn in the meantime has to wait for the next call of this or <see cref="ShowWaiting"/>.</remarks>
     public void PresentKept(IReadOnlyList<SKRectI> changed)
     {
         if (_parts is not null)
         {
+            // The last picture has to be out of the back buffer before GL may draw this one over it.
+            ShowWaiting();
             _gpu.Flush();
             if (_swapsToCome > 0)
             {
@@ -150,7 +162,13 @@ internal sealed unsafe class GlCanvas : IDisposable
                 return;
             }
             var size = _target!.Value.Surface.Canvas.DeviceClipBounds;
-            _parts.Show(changed.Count > 0 ? changed : [size], size.Height);
+            _waitingHeight = size.Height;
+            if (changed.Count > 0)
+                _waiting.AddRange(changed);
+            else
+                _waiting.Add(size);
+            if (_flushCommands is not null)
+                _flushCommands();
             return;
         }
         if (_kept?.Canvas is null)
@@ -162,6 +180,15 @@ internal sealed unsafe class GlCanvas : IDisposable
         _kept.CopyToWindow();
         _gpu.ResetContext();
         SDL_GL_SwapWindow(_window);
+    }
+
+    /// <summary>Shows the picture that <see cref="PresentKept"/> left to be drawn, if there is one.</summary>
+    public void ShowWaiting()
+    {
+        if (_waiting.Count == 0)
+            return;
+        _parts!.Show(_waiting, _waitingHeight);
+        _waiting.Clear();
     }
 
     public void Present()
