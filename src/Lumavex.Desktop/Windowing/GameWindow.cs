@@ -14,6 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly WindowCursor _cursor;
     private bool _hasAppeared;
     private bool _isExposed;
+    private Scene? _shownScene;
 
     /// <exception cref="CannotRunException">There is no display, or it has no OpenGL.</exception>
     public GameWindow()
@@ -104,6 +105,11 @@ internal sealed unsafe class GameWindow : IDisposable
         if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
             _canvas.PresentKept(_isExposed ? [] : renderer.Changed);
         _isExposed = false;
+        if (_shownScene != Scenes.Active)
+        {
+            _shownScene = Scenes.Active;
+            Allocator.GiveBackFreePages();
+        }
     }
 
     public void Dispose()
