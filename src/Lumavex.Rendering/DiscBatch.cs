@@ -52,8 +52,12 @@ internal sealed class DiscBatch
         if (count == 0)
             return;
         paint.ColorF = SKColors.White;
+        // Turned like every circle, so that upright and turned batches share one GPU program.
+        canvas.Save();
+        canvas.RotateRadians(SpritePainter.UnseenRadians);
         canvas.DrawAtlas(
             DiscAtlas.Image, _cells, _placings, _colors, count, SKBlendMode.Modulate, DiscAtlas.Sampling, paint);
+        canvas.Restore();
     }
 
     // Seen from very close, a disc is larger than any in the atlas.

@@ -30,6 +30,27 @@ internal static partial class Allocator
         }
     }
 
+    /// <summary>
+    /// Hands the free pages inside the heap back to the system, which the thresholds above would keep. For a change of
+    /// scene: what the last one freed would otherwise stay resident, unused, until a scene as large comes.
+    /// </summary>
+    public static void GiveBackFreePages()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        try
+        {
+            _ = malloc_trim(0);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // As above.
+        }
+    }
+
     [LibraryImport("libc")]
     private static partial int mallopt(int parameter, int value);
+
+    [LibraryImport("libc")]
+    private static partial int malloc_trim(nuint padding);
 }

@@ -14,6 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly WindowCursor _cursor;
     private bool _hasAppeared;
     private bool _isExposed;
+    private Scene? _shownScene;
 
     /// <exception cref="CannotRunException">There is no display, or it has no OpenGL.</exception>
     public GameWindow()
@@ -103,6 +104,14 @@ internal sealed unsafe class GameWindow : IDisposable
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
             return;
         _cursor.Follow();
+
+        // In the frame after a scene's first, which is then on the screen already.
+        if (_shownScene != Scenes.Active)
+        {
+            if (_shownScene is not null)
+                Allocator.GiveBackFreePages();
+            _shownScene = Scenes.Active;
+        }
         var canvas = _canvas.BeginKept(PixelSize, out var isFresh);
         if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
             _canvas.PresentKept(_isExposed ? [] : renderer.Changed);
