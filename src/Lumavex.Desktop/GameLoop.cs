@@ -23,7 +23,7 @@ internal sealed class GameLoop(Run run, GameWindow window)
                 shown = Scenes.Active;
                 Log.Info($"The scene \"{shown.Name}\" is on screen.");
             }
-            GameWindow.Rest(pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
+            FrameRest.Take(run, pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
         }
     }
 }

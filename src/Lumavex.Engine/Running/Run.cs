@@ -70,6 +70,13 @@ public sealed class Run : IDisposable
 
     internal PreferenceTable Preferences { get; }
 
+    /// <summary>
+    /// Sleeps until work is posted for the main thread, or until the time is up. A host that rests between frames can
+    /// begin the next one early then, so that a chain of answers from other threads is not paced at one per frame.
+    /// </summary>
+    /// <returns>Whether work is waiting for the next frame.</returns>
+    public bool RestUntilPosted(TimeSpan longest) => Queue.WaitForPost(longest);
+
     /// <summary>Queues input for the coming frames.</summary>
     public void Post(InputEvent inputEvent) => Input.Post(inputEvent);
 
