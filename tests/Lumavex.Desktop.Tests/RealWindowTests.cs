@@ -67,6 +67,22 @@ public sealed class RealWindowTests : IDisposable
     }
 
     [Fact]
+    public void EachStartNotesWhatItCompiledForTheNextAndPassesOverADamagedNote()
+    {
+        var profile = _data[StartProfile.FileName];
+        byte[] damaged = [0x4D, 0x43, 0x4A, 0xFF, 0x00, 0x01];
+        File.WriteAllBytes(profile, damaged);
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = GameProcess.StartOn(_display, _data.Root);
+            game.WaitForLine($"noted in {StartProfile.FileName}");
+            Assert.DoesNotContain(game.Lines, line => line.Contains("Exception"));
+        }
+        Assert.NotEqual(damaged, File.ReadAllBytes(profile));
+    }
+
+    [Fact]
     public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess()
     {
         Directory.CreateDirectory(_data["preferences.json.new"]);
