@@ -14,18 +14,25 @@ internal static class StartProfile
 {
     public const string FileName = "start.jitprofile";
 
+    private static bool _hadOne;
+
     /// <summary>Plays the last start's profile back, if there is one, and records this start's.</summary>
     public static void Begin(string folder)
     {
+        _hadOne = File.Exists(Path.Combine(folder, FileName));
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
     }
 
     /// <summary>
-    /// Ends the recording once the first scene after the first one is built, and writes it on another thread while that
-    /// scene's first frame is drawn. Later would have been more complete, but then a start that is ended as soon as its
-    /// menu shows would never get it written.
+    /// Ends the recording once the first scene after the first one is built, and writes it on another thread.
     /// </summary>
+    /// <remarks>
+    /// While it is written, nothing in the process can compile, for some 30 ms. So where there was a profile already,
+    /// the new one waits until the transition is over, when the main thread has nothing left to compile; a start that
+    /// ends before that keeps the last one. The first start writes its profile while the new scene's first frame is
+    /// drawn under the closed curtain, so that even a start that is ended as soon as the menu shows leaves one.
+    /// </remarks>
     public static void EndAfterFirstChange()
     {
         Scenes.SceneLoaded += Note;
@@ -35,9 +42,16 @@ internal static class StartProfile
             if (mode != SceneLoadMode.Single)
                 return;
             Scenes.SceneLoaded -= Note;
-
-            _ = Task.Run(End);
+            _ = _hadOne ? EndOnceSettled() : Task.Run(End);
         }
+    }
+
+    private static async Task EndOnceSettled()
+    {
+        do
+            await Wait.NextFrame;
+        while (SceneTransition.IsUnderWay);
+        await Task.Run(End);
     }
 
     // On a thread of its own, where nothing would hear of a failure unless it is logged.
