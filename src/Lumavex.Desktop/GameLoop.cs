@@ -21,6 +21,7 @@ internal sealed class GameLoop(Run run, GameWindow window)
             if (shown != Scenes.Active)
             {
                 shown = Scenes.Active;
+                StartProfile.NoteShown();
                 Log.Info($"The scene \"{shown.Name}\" is on screen.");
             }
             FrameRest.Take(run, pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));

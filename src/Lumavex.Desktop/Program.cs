@@ -72,7 +72,6 @@ internal static class Program
     private static void Play(Host host, GameWindow window, ExitGuard exits)
     {
         using var run = new Run(host);
-        StartProfile.EndAfterFirstChange();
         exits.Watch(run);
         if (host.Preferences is PreferenceFile { WasDamaged: true })
             SaveNotice.Show(SaveNotice.Damaged);

@@ -15,6 +15,7 @@ internal static class StartProfile
     public const string FileName = "start.jitprofile";
 
     private static bool _hadOne;
+    private static int _scenesShown;
 
     /// <summary>Plays the last start's profile back, if there is one, and records this start's.</summary>
     public static void Begin(string folder)
@@ -24,26 +25,21 @@ internal static class StartProfile
         ProfileOptimization.StartProfile(FileName);
     }
 
-    /// <summary>
-    /// Ends the recording once the first scene after the first one is built, and writes it on another thread.
-    /// </summary>
+    /// <summary>Told of each scene as it is first shown, this ends the recording with the second.</summary>
     /// <remarks>
-    /// While it is written, nothing in the process can compile, for some 30 ms. So where there was a profile already,
-    /// the new one waits until the transition is over, when the main thread has nothing left to compile; a start that
-    /// ends before that keeps the last one. The first start writes its profile while the new scene's first frame is
-    /// drawn under the closed curtain, so that even a start that is ended as soon as the menu shows leaves one.
+    /// While a profile is written, nothing in the process can compile, for some 30 ms. So where there was a profile
+    /// already, the new one waits until the transition is over and the main thread has nothing left to compile; a start
+    /// that ends before that keeps the last one. A first start writes its own at once, before it goes on, so that a
+    /// start that is ended as soon as its menu shows still leaves one behind.
     /// </remarks>
-    public static void EndAfterFirstChange()
+    public static void NoteShown()
     {
-        Scenes.SceneLoaded += Note;
-
-        static void Note(Scene scene, SceneLoadMode mode)
-        {
-            if (mode != SceneLoadMode.Single)
-                return;
-            Scenes.SceneLoaded -= Note;
-            _ = _hadOne ? EndOnceSettled() : Task.Run(End);
-        }
+        if (++_scenesShown != 2)
+            return;
+        if (_hadOne)
+            _ = EndOnceSettled();
+        else
+            End();
     }
 
     private static async Task EndOnceSettled()
@@ -54,7 +50,7 @@ internal static class StartProfile
         await Task.Run(End);
     }
 
-    // On a thread of its own, where nothing would hear of a failure unless it is logged.
+    // On a thread of its own, nothing would hear of a failure unless it is logged.
     private static void End()
     {
         try
