@@ -8,8 +8,8 @@ internal sealed class MainThreadQueue : SynchronizationContext
     private readonly ConcurrentQueue<(SendOrPostCallback Callback, object? State)> _pending = new();
 
     // Set by every post, cleared when a drain begins. A post made during a drain leaves it set, which only costs the
-    // host one early frame that may find nothing to do. Never disposed: a continuation may still post after the run,
-    // and without a wait handle asked for it holds nothing of the system's.
+    // host one early frame that may find nothing to do. Never disposed, as a continuation may still post after the
+    // run: it holds no handle of the system's unless its wait handle is asked for, and that never is.
     private readonly ManualResetEventSlim _posted = new(false, spinCount: 0);
 
     public int ThreadId { get; } = Environment.CurrentManagedThreadId;
