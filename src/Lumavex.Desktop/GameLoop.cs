@@ -22,9 +22,10 @@ internal sealed class GameLoop(Run run, GameWindow window)
             {
                 window.ShowNow();
                 shown = Scenes.Active;
+                StartProfile.NoteShown();
                 Log.Info($"The scene \"{shown.Name}\" is on screen.");
             }
-            GameWindow.Rest(pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
+            FrameRest.Take(run, pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
         }
     }
 }

@@ -31,6 +31,7 @@ internal static class Program
     internal static void Launch(Options options, Action<Host, GameWindow, ExitGuard> play)
     {
         using var data = DataFolder.Open(options.DataPath);
+        StartProfile.Begin(data.Root);
         using var exits = new ExitGuard(new RollingFile(data.CrashLog));
         var (settings, opened) = CheckAndOpenWindow(options.SettingsPath);
         using var window = opened;

@@ -30,6 +30,24 @@ public sealed class PacingAndInputTests
     }
 
     [Fact]
+    public void RestsThatWereCutShortLeaveNoLongerRestsBehind()
+    {
+        var clock = new FakeTimeProvider();
+        var pacer = new FramePacer(clock);
+        var period = TimeSpan.FromSeconds(1 / (60 * 1.02));
+
+        // Work for the main thread wakes each of these rests after a millisecond.
+        for (var frame = 0; frame < 10; frame++)
+        {
+            clock.Advance(TimeSpan.FromMilliseconds(1));
+            Assert.InRange(pacer.TimeToRest(60, 0), TimeSpan.Zero, period);
+        }
+        clock.Advance(TimeSpan.FromMilliseconds(2));
+
+        Assert.InRange(pacer.TimeToRest(60, 0), period - TimeSpan.FromMilliseconds(2.5), period);
+    }
+
+    [Fact]
     public void PointersArriveInPixelsWithYUpOnADenseDisplay()
     {
         var mouse = new SDL_Event { motion = new() { type = SDL_EVENT_MOUSE_MOTION, x = 250, y = 125 } };

@@ -66,6 +66,26 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains(GameScenes.Menu, File.ReadAllText(_data["logs/lumavex.log"]));
     }
 
+    // The first start notes it at once, the later ones once the menu's curtain is up.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EachStartNotesWhatItCompiledForTheNextAndPassesOverADamagedNote(bool isDamaged)
+    {
+        var profile = _data[StartProfile.FileName];
+        byte[] damaged = [0x4D, 0x43, 0x4A, 0xFF, 0x00, 0x01];
+        if (isDamaged)
+            File.WriteAllBytes(profile, damaged);
+
+        for (var start = 0; start < 2; start++)
+        {
+            using var game = GameProcess.StartOn(_display, _data.Root);
+            game.WaitForLine($"noted in {StartProfile.FileName}");
+            Assert.DoesNotContain(game.Lines, line => line.Contains("Exception"));
+        }
+        Assert.NotEqual(damaged, File.ReadAllBytes(profile));
+    }
+
     [Fact]
     public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess()
     {

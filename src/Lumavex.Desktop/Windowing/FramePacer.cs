@@ -21,10 +21,10 @@ internal sealed class FramePacer(TimeProvider clock)
         var rate = targetRate > 0 && targetRate < Math.Round(displayRate) ? targetRate : displayRate * Lead;
         var now = clock.GetElapsedTime(_start);
 
-        // Counting from when the last frame was due evens out oversleeping, but a stall is not caught up on.
-        _nextFrame += TimeSpan.FromSeconds(1 / rate);
-        if (_nextFrame < now)
-            _nextFrame = now;
+        // Counting from when the last frame was due evens out oversleeping, but a stall is not caught up on; nor is a
+        // rest that was cut short, as work came for the next frame.
+        var period = TimeSpan.FromSeconds(1 / rate);
+        _nextFrame = TimeSpan.FromTicks(Math.Clamp((_nextFrame + period).Ticks, now.Ticks, (now + period).Ticks));
         return _nextFrame - now;
     }
 }

@@ -70,6 +70,14 @@ public sealed class Run : IDisposable
 
     internal PreferenceTable Preferences { get; }
 
+    /// <summary>
+    /// Sleeps until there is work for the next frame, or until the time is up: work posted for the main thread, which
+    /// the answers of other threads are, or a change of scenes. A host that rests between frames can begin the next
+    /// one early then, so that a chain of answers is not paced at one a frame, nor a load held back by the display.
+    /// </summary>
+    /// <returns>Whether work is waiting for the next frame.</returns>
+    public bool RestUntilWork(TimeSpan longest) => Scenes.HasQueuedChanges || Queue.WaitForPost(longest);
+
     /// <summary>Queues input for the coming frames.</summary>
     public void Post(InputEvent inputEvent) => Input.Post(inputEvent);
 

@@ -58,6 +58,8 @@ internal sealed class SceneSet
 
     public void QueueUnload(Scene scene) => _changes.Enqueue(() => Unload(scene));
 
+    public bool HasQueuedChanges => _changes.Count > 0;
+
     public void ApplyChanges()
     {
         // What a waking scene asks for waits a frame, so that two scenes cannot load each other for ever.

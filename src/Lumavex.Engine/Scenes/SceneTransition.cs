@@ -64,7 +64,10 @@ public sealed class SceneTransition : Component
             var curtain = Scenes.Find<SceneTransition>()?.Curtain;
             foreach (var wait in Fade(curtain, 0, 1, settings.EntryFade))
                 yield return wait;
-            yield return Wait.RealSeconds(settings.AfterEntryFade);
+
+            // The curtain is drawn whole at the end of this frame, before the destination replaces what it covers.
+            if (settings.AfterEntryFade > 0)
+                yield return Wait.RealSeconds(settings.AfterEntryFade);
 
             Run.Current.Scenes.QueueLoad(destination, SceneLoadMode.Single, activate: true, spared: loadingScene);
             yield return Wait.RealSeconds(settings.BeforeExitFade);

@@ -46,6 +46,34 @@ public sealed class SceneTransitionTests : IDisposable
         Assert.Empty(_run.Log.Errors);
     }
 
+    public static TheoryData<TransitionSettings, int> Timings => new()
+    {
+        { new TransitionSettings(), 20 },
+
+        // The boot's way in: the screen is dark already, so the curtain only has to lift.
+        { new TransitionSettings { EntryFade = 0, AfterEntryFade = 0, BeforeExitFade = 0 }, 2 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Timings))]
+    public void ReplacesTheScenesOnlyAfterAFrameThatEndedWithTheCurtainClosed(
+        TransitionSettings settings, int framesToDestination)
+    {
+        SceneTransition.Load("Next", settings);
+        var closedFrames = 0;
+        for (var frame = 1; _button.IsAlive(); frame++)
+        {
+            Assert.True(frame < 100, "The destination never came.");
+            _run.Frames();
+            if (_button.IsAlive() && _curtain.IsAlive() && _curtain.Alpha == 1)
+                closedFrames++;
+            if (!_button.IsAlive())
+                Assert.Equal((framesToDestination, 1f), (frame, _curtain.Alpha));
+        }
+        Assert.True(closedFrames > 0);
+        Assert.Equal("Next", Scenes.Active.Name);
+    }
+
     [Fact]
     public void BlocksInputAndGivesItBackWhenTheDestinationIsBroken()
     {

@@ -91,6 +91,35 @@ public sealed class TimingTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_rest_between_frames_ends_when_work_comes_for_the_next_one()
+    {
+        var run = _game.Run;
+        Assert.False(run.RestUntilWork(TimeSpan.Zero));
+
+        // Each would hold the test for the whole rest if it did not wake it.
+        var answer = new TaskCompletionSource();
+        var heard = Listen();
+        new Thread(answer.SetResult).Start();
+        Assert.True(run.RestUntilWork(TimeSpan.FromMinutes(1)));
+        _game.Frames();
+        Assert.True(heard.IsCompletedSuccessfully);
+        Assert.False(run.RestUntilWork(TimeSpan.Zero));
+
+        new Thread(() => MainThread.Post(() => { })).Start();
+        Assert.True(run.RestUntilWork(TimeSpan.FromMinutes(1)));
+        Assert.True(run.RestUntilWork(TimeSpan.Zero), "Work that waits for a frame still waits.");
+        _game.Frames();
+        Assert.False(run.RestUntilWork(TimeSpan.Zero));
+
+        Scenes.Load("Empty");
+        Assert.True(run.RestUntilWork(TimeSpan.FromMinutes(1)));
+        _game.Frames();
+        Assert.False(run.RestUntilWork(TimeSpan.Zero));
+
+        async Task Listen() => await answer.Task;
+    }
+
     private static async Task After(Wait wait) => await wait;
 
     private sealed class StepTimer : Component
