@@ -33,7 +33,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly KeptPicture? _kept;
     private readonly PartShower? _parts;
     private readonly SKColorType _layout;
-    private readonly List<SKRectI> _waiting = [];
+    // Room for more parts than a frame is ever drawn in, so that a steady frame allocates nothing.
+    private readonly List<SKRectI> _waiting = new(capacity: 32);
     private int _waitingHeight;
     private readonly delegate* unmanaged<void> _flushCommands;
     private int _swapsToCome;
