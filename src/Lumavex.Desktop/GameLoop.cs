@@ -11,19 +11,15 @@ internal sealed class GameLoop(Run run, GameWindow window)
     {
         using var renderer = new SceneRenderer();
         var pacer = new FramePacer(TimeProvider.System);
-        Scene? shown = null;
         while (!window.IsCloseRequested && !run.IsQuitRequested && !isStopRequested())
         {
             window.DeliverEvents(run);
             run.Frame();
             window.AcceptsText = run.WantsText;
-            window.Show(renderer);
-            if (shown != Scenes.Active)
+            if (window.Show(renderer))
             {
-                window.ShowNow();
-                shown = Scenes.Active;
                 StartProfile.NoteShown();
-                Log.Info($"The scene \"{shown.Name}\" is on screen.");
+                Log.Info($"The scene \"{Scenes.Active.Name}\" is on screen.");
             }
             FrameRest.Take(run, pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
         }

@@ -15,6 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private bool _hasAppeared;
     private bool _isExposed;
     private Scene? _shownScene;
+    private bool _isTrimDue;
 
     /// <exception cref="CannotRunException">There is no display, or it has no OpenGL.</exception>
     public GameWindow()
@@ -96,32 +97,34 @@ internal sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// The window appears with its first picture. A frame with nothing new is neither drawn nor shown. With software
-    /// GL, a frame is shown at the next call, or at <see cref="ShowNow"/>.
+    /// GL, a frame is shown at the next call, but the first of a scene at once.
     /// </summary>
-    public void Show(SceneRenderer renderer)
+    /// <returns>Whether a scene other than the last one shown has come on the screen.</returns>
+    public bool Show(SceneRenderer renderer)
     {
         _hasAppeared = _hasAppeared || SDL_ShowWindow(_window);
         if ((SDL_GetWindowFlags(_window) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0)
-            return;
+            return false;
         _cursor.Follow();
 
-        // In the frame after a scene's first, which is then on the screen already.
-        if (_shownScene != Scenes.Active)
-        {
-            if (_shownScene is not null)
-                Allocator.GiveBackFreePages();
-            _shownScene = Scenes.Active;
-        }
+        // What the last scene freed goes back in the frame after the new one's first, which is on the screen by then.
+        if (_isTrimDue)
+            Allocator.GiveBackFreePages();
+        _isTrimDue = false;
+
         var canvas = _canvas.BeginKept(PixelSize, out var isFresh);
         if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
             _canvas.PresentKept(_isExposed ? [] : renderer.Changed);
         else
             _canvas.ShowWaiting();
         _isExposed = false;
-    }
 
-    /// <summary>Puts the last frame on the screen without waiting for the next.</summary>
-    public void ShowNow() => _canvas.ShowWaiting();
+        if (_shownScene == Scenes.Active)
+            return false;
+        _canvas.ShowWaiting();
+        (_shownScene, _isTrimDue) = (Scenes.Active, true);
+        return true;
+    }
 
     public void Dispose()
     {
