@@ -15,36 +15,29 @@ internal static partial class Allocator
     private const int KeptBytes = 64 << 20, MappedBytes = 32 << 20;
 
     /// <summary>Must come before the driver starts. Does nothing but on Linux.</summary>
-    public static void KeepLargeBlocks()
+    public static void KeepLargeBlocks() => Call(static () =>
     {
-        if (!OperatingSystem.IsLinux())
-            return;
-        try
-        {
-            _ = mallopt(MapThreshold, MappedBytes);
-            _ = mallopt(TrimThreshold, KeptBytes);
-        }
-        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
-        {
-            // Another C library keeps its own counsel.
-        }
-    }
+        _ = mallopt(MapThreshold, MappedBytes);
+        _ = mallopt(TrimThreshold, KeptBytes);
+    });
 
     /// <summary>
     /// Hands the free pages inside the heap back to the system, which the thresholds above would keep. For a change of
     /// scene: what the last one freed would otherwise stay resident, unused, until a scene as large comes.
     /// </summary>
-    public static void GiveBackFreePages()
+    public static void GiveBackFreePages() => Call(static () => _ = malloc_trim(0));
+
+    private static void Call(Action tuning)
     {
         if (!OperatingSystem.IsLinux())
             return;
         try
         {
-            _ = malloc_trim(0);
+            tuning();
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
-            // As above.
+            // Another C library keeps its own counsel.
         }
     }
 
