@@ -19,6 +19,8 @@ internal sealed class Changes
     private const int MostParts = 8;
     private const float MostShare = 0.6f;
 
+    private const int Lookahead = 16;
+
     private readonly List<SKRectI> _damage = [];
     private List<Thing> _last = [], _next = [];
     private SKRectI _screen;
@@ -58,21 +60,64 @@ internal sealed class Changes
         }
         else
         {
-            for (var i = 0; i < Math.Max(_last.Count, _next.Count); i++)
-            {
-                if (i >= _next.Count)
-                    Add(_last[i].Bounds);
-                else if (i >= _last.Count)
-                    Add(_next[i].Bounds);
-                else if (_last[i] != _next[i])
-                {
-                    Add(_last[i].Bounds);
-                    Add(_next[i].Bounds);
-                }
-            }
+            Compare();
             Settle(size);
         }
         (_screen, _lastBackground, _last, _next) = (size, background, _next, _last);
+    }
+
+    // Pairs the things of the last picture with those of the next, in order, so that one that appears or vanishes
+    // does not count everything after it as changed. A pixel that no unpaired thing reaches, and no pair that differs,
+    // is drawn by the same things in the same order as before, however they are paired.
+    private void Compare()
+    {
+        var (i, j) = (0, 0);
+        while (i < _last.Count || j < _next.Count)
+        {
+            if (i == _last.Count)
+                Add(_next[j++].Bounds);
+            else if (j == _next.Count)
+                Add(_last[i++].Bounds);
+            else if (ReferenceEquals(_last[i].What, _next[j].What))
+            {
+                if (_last[i] != _next[j])
+                {
+                    Add(_last[i].Bounds);
+                    Add(_next[j].Bounds);
+                }
+                (i, j) = (i + 1, j + 1);
+            }
+            else
+            {
+                var (again, still) = (Find(_next, j + 1, _last[i].What), Find(_last, i + 1, _next[j].What));
+                if (again >= 0 && (still < 0 || again - j <= still - i))
+                {
+                    while (j < again)
+                        Add(_next[j++].Bounds);
+                }
+                else if (still >= 0)
+                {
+                    while (i < still)
+                        Add(_last[i++].Bounds);
+                }
+                else
+                {
+                    Add(_last[i++].Bounds);
+                    Add(_next[j++].Bounds);
+                }
+            }
+        }
+    }
+
+    // Looks only a few things ahead: one that moved further in the order counts as vanished there and new here.
+    private static int Find(List<Thing> things, int from, object what)
+    {
+        for (var i = from; i < Math.Min(things.Count, from + Lookahead); i++)
+        {
+            if (ReferenceEquals(things[i].What, what))
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>A digest of a matrix's entries.</summary>

@@ -53,6 +53,26 @@ public sealed class ChangedPartsTests : IDisposable
     }
 
     [Fact]
+    public void AThingThatVanishesOrAppearsIsAllThatIsDrawnAgain()
+    {
+        Show("Left", new Shape(new Outline.Circle(0.5f), Color.Hex(0xFF0000))).Transform.Position2D = new Vector2(-3, 0);
+        var middle = Show("Middle", new Shape(new Outline.Circle(0.5f), Color.Hex(0x00FF00)));
+        Show("Right", new Shape(new Outline.Circle(0.5f), Color.Hex(0x0000FF))).Transform.Position2D = new Vector2(3, 0);
+        Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
+
+        foreach (var enabled in (bool[])[false, true])
+        {
+            middle.Enabled = enabled;
+            _run.Frames();
+            Assert.True(_renderer.DrawChanges(_canvas, isFresh: false));
+            var part = Assert.Single(_renderer.Changed);
+            Assert.InRange(part.Width, 1, 0.3 * _kept.Width);
+            using var whole = Snapshot.Take();
+            Assert.Equal(whole.Pixels, _kept.Pixels);
+        }
+    }
+
+    [Fact]
     public void AFrameWithNothingNewIsNotDrawn()
     {
         Show("Disc", new Shape(new Outline.Circle(0.5f), Color.White));
