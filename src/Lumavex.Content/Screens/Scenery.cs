@@ -55,7 +55,10 @@ internal static class Scenery
     private static SceneObject Circling(this SceneObject piece, float radius, float period, float phase)
     {
         piece.Add(new Motion(
-            age => piece.Transform.LocalPosition2D = radius * Angles.ToDirection(360 * (phase + age / period))));
+            age => piece.Transform.LocalPosition2D = radius * Angles.ToDirection(360 * (phase + age / period)))
+        {
+            IsStepped = true,
+        });
         return piece;
     }
 

@@ -43,7 +43,7 @@ internal static class Wordmark
         var star = mark.AddBox("Star", Anchor.Centre, new Vector2(216, 41), default);
         star.AddIcon(Icons.Glow, Ink.Gold.WithAlpha(0.55f), 76);
         star.AddIcon(Icons.Star, Ink.Gold, 32);
-        star.Add(new Motion(age => star.LocalScale = new Vector3(1 + 0.14f * MathF.Sin(age * 2.2f))));
+        star.Add(new Motion(age => star.LocalScale = new Vector3(1 + 0.14f * MathF.Sin(age * 2.2f))) { IsStepped = true });
         return mark;
     }
 }

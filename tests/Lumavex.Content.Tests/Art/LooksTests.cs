@@ -1,3 +1,4 @@
+using Lumavex.Content.Widgets;
 using Lumavex.Engine.Graphics;
 using Lumavex.Game;
 using Lumavex.Rendering;
@@ -59,6 +60,37 @@ public sealed class LooksTests : IDisposable
 
         // Within a shade, since the black hole's grain reaches its shader a frame late.
         Assert.All(before.Zip(Picture()), pair => Assert.InRange(pair.First.Red - pair.Second.Red, -12, 12));
+    }
+
+    [Theory]
+    [InlineData("start", 1, 31), InlineData("goal", 1, 31), InlineData("giant", 1, 31), InlineData("orbit", 1, 31)]
+    [InlineData("moon", 0, 0), InlineData("goal in orbit", 1, 31)]
+    public void A_still_piece_is_drawn_again_only_when_its_slow_motions_step_on_together(string name, int least, int most)
+    {
+        if (name == "goal in orbit")
+        {
+            Looks.Goal(_piece);
+            _piece.Add(new Motion(age => _piece.Transform.Position2D = new Vector2(MathF.Sin(age), 0)) { IsStepped = true });
+        }
+        else
+            Pieces[name](_piece);
+        using var kept = new SKBitmap(120, 120);
+        using var canvas = new SKCanvas(kept);
+        using var renderer = new SceneRenderer();
+        _game.FrameDuration = TimeSpan.FromSeconds(1 / 60.0);
+        _game.Seconds(0.5);
+        renderer.DrawChanges(canvas, isFresh: true);
+
+        var drawn = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            _game.Frames();
+            drawn += renderer.DrawChanges(canvas, isFresh: false) ? 1 : 0;
+        }
+
+        // Thirty steps in a second, and nothing new between them; a moon has nothing that moves.
+        Assert.InRange(drawn, least, most);
+        Assert.Equal(Picture(), kept.Pixels);
     }
 
     [Fact]

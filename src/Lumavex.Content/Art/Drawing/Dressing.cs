@@ -26,9 +26,10 @@ internal static class Dressing
         return renderer;
     }
 
-    public static SpriteRenderer Spinning(this SpriteRenderer renderer, float degreesPerSecond)
+    /// <param name="isSmooth">For a quick turn, or one of a thing that moves in every frame anyway.</param>
+    public static SpriteRenderer Spinning(this SpriteRenderer renderer, float degreesPerSecond, bool isSmooth = false)
     {
-        renderer.SceneObject.Add(new Spin { DegreesPerSecond = degreesPerSecond });
+        renderer.SceneObject.Add(new Spin { DegreesPerSecond = degreesPerSecond, IsSmooth = isSmooth });
         return renderer;
     }
 

@@ -5,6 +5,11 @@ namespace Lumavex.Content;
 /// <summary>A motion that depends on the clock alone, so that a playfield rebuilt for a retry shows no jump.</summary>
 internal abstract class IdleMotion : Component
 {
+    /// <summary>Whether it follows game time in every frame, rather than the steps of <see cref="Ambient"/>.</summary>
+    public bool IsSmooth { get; init; }
+
+    protected float Now => IsSmooth ? GameTime.Now : Ambient.Now;
+
     protected sealed override void WhenEnabled() => Update();
 }
 
@@ -13,7 +18,7 @@ internal sealed class Spin : IdleMotion
 {
     public float DegreesPerSecond { get; set; }
 
-    protected override void Update() => Transform.LocalAngle = Angles.Wrap(DegreesPerSecond * GameTime.Now);
+    protected override void Update() => Transform.LocalAngle = Angles.Wrap(DegreesPerSecond * Now);
 }
 
 /// <summary>Swells and shrinks a picture.</summary>
@@ -23,7 +28,7 @@ internal sealed class Breath : IdleMotion
 
     public float Period { get; set; } = 1;
 
-    protected override void Update() => Transform.Resize(1 + Amount * float.SinPi(2 * GameTime.Now / Period));
+    protected override void Update() => Transform.Resize(1 + Amount * float.SinPi(2 * Now / Period));
 }
 
 /// <summary>Sends a ring from one radius to another, over and over, fading it in and out on the way.</summary>
@@ -43,7 +48,7 @@ internal sealed class Ripple : IdleMotion
 
     protected override void Update()
     {
-        var progress = (GameTime.Now / Period + Phase) % 1;
+        var progress = (Now / Period + Phase) % 1;
         Transform.Resize(float.Lerp(From, To, progress));
         Ring.Color = Color.Faded(float.SinPi(progress));
     }

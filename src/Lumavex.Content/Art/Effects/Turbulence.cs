@@ -2,7 +2,7 @@ using Lumavex.Game;
 
 namespace Lumavex.Content;
 
-/// <summary>Slowly frays and smooths a black hole's disc.</summary>
+/// <summary>Slowly frays and smooths a black hole's disc, in every frame, as its whirl turns.</summary>
 internal sealed class Turbulence : IdleMotion
 {
     public static Vector2 Grain =>

@@ -72,8 +72,8 @@ public sealed class BodyLook : Component
         var body = new BodyLook
         {
             _trail = look.Add(new Trail { Line = line }),
-            _core = look.Show(Mote, Depth.Body).Spinning(-90),
-            _cage = look.Show(Cage, Depth.Body).Spinning(120),
+            _core = look.Show(Mote, Depth.Body).Spinning(-90, isSmooth: true),
+            _cage = look.Show(Cage, Depth.Body).Spinning(120, isSmooth: true),
         };
         body._cage.SceneObject.Add<PopIn>();
         body.SetGhost(false);
