@@ -64,7 +64,7 @@ public sealed class LooksTests : IDisposable
 
     [Theory]
     [InlineData("start", 1, 31), InlineData("goal", 1, 31), InlineData("giant", 1, 31), InlineData("orbit", 1, 31)]
-    [InlineData("moon", 0, 0), InlineData("goal in orbit", 1, 31)]
+    [InlineData("black hole", 1, 31), InlineData("moon", 0, 0), InlineData("goal in orbit", 1, 31)]
     public void A_still_piece_is_drawn_again_only_when_its_slow_motions_step_on_together(string name, int least, int most)
     {
         if (name == "goal in orbit")

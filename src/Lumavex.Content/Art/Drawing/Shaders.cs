@@ -7,13 +7,15 @@ internal static class Shaders
 {
     private static readonly string Library = Read("Library");
 
-    // The quickest surface, the menu's big globe, turns by about 5 pixels a second: a third of a pixel a step.
-    public static readonly Shader Planet = Load(nameof(Planet)) with { TimeStep = 2 * Ambient.Step };
+    // The quickest surface, the menu's big globe, turns by about 5 pixels a second: half a pixel a step.
+    public static readonly Shader Planet = Load(nameof(Planet)) with { TimeStep = 3 * Ambient.Step };
     public static readonly Shader Sun = Load(nameof(Sun)) with { TimeStep = Ambient.Step };
+
+    // Its whirl turns the bright ring by about a pixel a step, and the outer gas by one and a half.
+    public static readonly Shader BlackHole = Load(nameof(BlackHole)) with { TimeStep = Ambient.Step };
     public static readonly Shader Moon = Load(nameof(Moon));
 
-    // Their whirls turn too quickly for steps.
-    public static readonly Shader BlackHole = Load(nameof(BlackHole));
+    // Their patterns sweep too quickly for steps.
     public static readonly Shader Bubble = Load(nameof(Bubble));
     public static readonly Shader Portal = Load(nameof(Portal));
 
