@@ -3,7 +3,7 @@ namespace Lumavex.Content.Widgets;
 /// <summary>Calls a function in every frame with the real seconds since its object appeared.</summary>
 public sealed class Motion(Action<float> pose) : Component
 {
-    private float _age, _shown, _step = float.NaN;
+    private float _age, _shown, _step;
 
     /// <summary>
     /// Whether the seconds move on only with the steps of <see cref="Ambient"/>, for a slow motion that would
@@ -11,7 +11,11 @@ public sealed class Motion(Action<float> pose) : Component
     /// </summary>
     public bool IsStepped { get; init; }
 
-    protected override void WhenEnabled() => pose(_age = 0);
+    protected override void WhenEnabled()
+    {
+        (_age, _step) = (0, float.NaN);
+        pose(0);
+    }
 
     protected override void Update()
     {
