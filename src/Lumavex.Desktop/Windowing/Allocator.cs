@@ -25,7 +25,16 @@ internal static partial class Allocator
     /// Hands the free pages inside the heap back to the system, which the thresholds above would keep. For a change of
     /// scene: what the last one freed would otherwise stay resident, unused, until a scene as large comes.
     /// </summary>
-    public static void GiveBackFreePages() => Call(static () => _ = malloc_trim(0));
+    /// <remarks>
+    /// The managed heap is collected whole and compacted first. Its oldest generation is seldom collected otherwise,
+    /// so what each scene left there piled up from level to level, and with it the native memory of the Skia objects
+    /// it held, which their finalisers free; those go back at the next change.
+    /// </remarks>
+    public static void GiveBackFreePages()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Call(static () => _ = malloc_trim(0));
+    }
 
     private static void Call(Action tuning)
     {

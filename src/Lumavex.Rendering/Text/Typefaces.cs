@@ -33,7 +33,39 @@ public static class Typefaces
         };
     }
 
-    private static SKTypeface? Match(int codePoint) => Matches.GetOrAdd(
-        codePoint,
-        static key => SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Normal, Languages, key));
+    private static SKTypeface? Match(int codePoint) => Matches.GetOrAdd(codePoint, static key =>
+    {
+        var matched = SKFontManager.Default.MatchCharacter("sans-serif", SKFontStyle.Normal, Languages, key);
+        return key == Probe && matched is not null ? ReadFromFile(matched) ?? matched : matched;
+    });
+
+    /// <summary>The same face, read from its file as glyphs are needed; null if it cannot be found there.</summary>
+    /// <remarks>
+    /// Skia maps a font's file whole, and each glyph that it reads brings the pages around it into the process. Those
+    /// of the Chinese font, some 20 MB with many faces, came to 7 MB by the last level; read, it keeps only what the
+    /// font library needs of it.
+    /// </remarks>
+    private static SKTypeface? ReadFromFile(SKTypeface matched)
+    {
+        int index;
+        using (var mapped = matched.OpenStream(out index))
+        {
+            if (mapped is null)
+                return null;
+        }
+        if (FontFiles.Find(matched.FamilyName, matched.FontStyle.Weight) is not ({ } path, var fileIndex)
+            || fileIndex != index || !File.Exists(path))
+        {
+            return null;
+        }
+
+        var read = SKTypeface.FromStream(new SKFileStream(path), index);
+        if (read is not null && read.FamilyName == matched.FamilyName
+            && read.FontStyle.Weight == matched.FontStyle.Weight)
+        {
+            return read;
+        }
+        read?.Dispose();
+        return null;
+    }
 }
