@@ -44,7 +44,7 @@ internal sealed class ShaderLibrary : IDisposable
         {
             var value = name switch
             {
-                TimeUniform => new Vector4(Stepped(GameTime.Now, material.Shader!.TimeStep)),
+                TimeUniform => new Vector4(GameTime.NowInSteps(material.Shader!.TimeStep)),
                 PixelUniform => new Vector4(1 / canvas.TotalMatrix.MapVector(1, 0).Length),
                 _ => material.GetVector(name),
             };
@@ -52,8 +52,6 @@ internal sealed class ShaderLibrary : IDisposable
                 values[start + i] = value[i];
         }
     }
-
-    private static float Stepped(float time, float step) => step > 0 ? MathF.Floor(time / step) * step : time;
 
     public void Dispose()
     {

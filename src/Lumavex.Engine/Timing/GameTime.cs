@@ -8,6 +8,12 @@ public static class GameTime
     /// <summary>Game time since the run began; inside a physics step, the time of that step.</summary>
     public static float Now => (float)Run.Current.Time.Now.TotalSeconds;
 
+    /// <summary>
+    /// Game time at the last whole step of this many seconds, or game time itself for a step of 0. Whatever moves in such
+    /// steps moves on in the same frames as all else that uses a whole number of the same step.
+    /// </summary>
+    public static float NowInSteps(float step) => step > 0 ? MathF.Floor(Now / step) * step : Now;
+
     /// <summary>The game time that this frame covers; inside a physics step, <see cref="StepDuration"/>.</summary>
     public static float Delta => Run.Current.Time.Delta;
 

@@ -10,11 +10,8 @@ internal static class Ambient
     public const float Step = 1 / 30f;
 
     /// <summary>Game time at the last step.</summary>
-    public static float Now => Stepped(GameTime.Now);
+    public static float Now => GameTime.NowInSteps(Step);
 
     /// <summary>How far game time has gone past the last step.</summary>
     public static float Lag => GameTime.Now - Now;
-
-    // The same sum as a shader's time step, so that shaders whose step is a whole number of these move with them.
-    private static float Stepped(float time) => MathF.Floor(time / Step) * Step;
 }
