@@ -13,13 +13,19 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
     private readonly ConditionalWeakTable<Sprite, PreparedSprite> _prepared = [];
     private readonly SKPaint _paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _discs = new() { IsAntialias = true };
+    private readonly SKPaint _mask = new();
+    private static readonly SKSamplingOptions MaskSampling = new(SKFilterMode.Linear);
 
     public void Draw(SKCanvas canvas, Sprite sprite, Color tint, Material? material = null)
     {
         var prepared = _prepared.GetValue(sprite, Prepare);
         if (changes is { IsSurveying: true })
         {
-            changes.Note(canvas, sprite, prepared.Bounds, HashCode.Combine(tint, shaders.Digest(material, canvas)));
+            // The mask's box is noted as well, and whether it is ready, so that its arrival draws it.
+            var isMasked = prepared.Mask is { IsCompletedSuccessfully: true };
+            var bounds = prepared.Mask is null ? prepared.Bounds
+                : SKRect.Union(prepared.Bounds, Rect.Around(default, sprite.Size).ToSkia());
+            changes.Note(canvas, sprite, bounds, HashCode.Combine(tint, shaders.Digest(material, canvas), isMasked));
             foreach (var (shape, _, _, _) in prepared.Shapes)
             {
                 if (shape.Brush is Brush.Tiled tiled)
@@ -28,6 +34,12 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             return;
         }
 
+        if (!DrawMask(canvas, sprite, prepared, tint))
+            DrawShapes(canvas, prepared, tint, material);
+    }
+
+    private void DrawShapes(SKCanvas canvas, PreparedSprite prepared, Color tint, Material? material)
+    {
         var view = canvas.LocalClipBounds;
         foreach (var (shape, bounds, stencil, discs) in prepared.Shapes)
         {
@@ -60,10 +72,65 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         }
     }
 
+    // Until its mask is ready, a sprite is drawn shape by shape.
+    private bool DrawMask(SKCanvas canvas, Sprite sprite, PreparedSprite prepared, Color tint)
+    {
+        if (prepared.Mask is not { IsCompletedSuccessfully: true } mask)
+            return false;
+        var area = Rect.Around(default, sprite.Size).ToSkia();
+        if (canvas.LocalClipBounds.IntersectsWith(area))
+        {
+            _mask.BlendMode = sprite.Shapes[0].IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            _mask.ColorF = tint.ToSkia();
+            canvas.DrawImage(mask.Result, area, MaskSampling, _mask);
+        }
+        return true;
+    }
+
+    // On a thread of its own, as it may take longer than a frame; only plain colours and gradients are painted here.
+    private static Task<SKImage>? StartMask(Sprite sprite)
+    {
+        var isPlain = sprite.Shapes.All(shape => shape.Brush is Brush.Solid or Brush.Linear or Brush.Radial);
+        if (sprite.MaskWidth <= 0 || !isPlain)
+            return null;
+        var paths = sprite.Shapes.Select(shape => ToPath(shape.Outline, sprite)).ToArray();
+        return Task.Run(() =>
+        {
+            var scale = sprite.MaskWidth / sprite.Size.X;
+            var height = Math.Max((int)MathF.Ceiling(sprite.Size.Y * scale), 1);
+            using var surface = SKSurface.Create(new SKImageInfo(sprite.MaskWidth, height, SKColorType.Alpha8));
+            surface.Canvas.Scale(scale, height / sprite.Size.Y);
+            surface.Canvas.Translate((sprite.Size / 2).ToSkia());
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                StrokeCap = SKStrokeCap.Round,
+                StrokeJoin = SKStrokeJoin.Round,
+            };
+            foreach (var (shape, path) in sprite.Shapes.Zip(paths))
+            {
+                using var dashes = shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
+                (paint.PathEffect, paint.IsStroke, paint.StrokeWidth) = (dashes, shape.StrokeWidth > 0, shape.StrokeWidth);
+                paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+                (paint.Shader, paint.ColorF) = (null, SKColors.White);
+                if (shape.Brush is Brush.Solid solid)
+                    paint.ColorF = solid.Color.ToSkia();
+                else if (shape.Brush is Brush.Linear linear)
+                    paint.SetLinear(linear.From, linear.To, Color.White, linear.Stops);
+                else if (shape.Brush is Brush.Radial radial)
+                    paint.SetRadial(radial.Centre, radial.Radius, Color.White, radial.Stops);
+                surface.Canvas.DrawPath(path, paint);
+                path.Dispose();
+            }
+            return surface.Snapshot();
+        });
+    }
+
     public void Dispose()
     {
         _paint.Dispose();
         _discs.Dispose();
+        _mask.Dispose();
     }
 
     /// <summary>Limits a radius so that a box becomes a pill, where Skia would make it an ellipse.</summary>
@@ -99,7 +166,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         var all = prepared.Count > 0 ? prepared[0].Bounds : SKRect.Empty;
         foreach (var each in prepared)
             all = SKRect.Union(all, each.Bounds);
-        return new PreparedSprite([.. prepared], all);
+        return new PreparedSprite([.. prepared], all, StartMask(sprite));
 
         void Flush()
         {
@@ -180,7 +247,8 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         }
     }
 
-    private sealed record PreparedSprite(PreparedShape[] Shapes, SKRect Bounds);
+    /// <param name="Mask">For a sprite that is drawn as a mask, once that is painted.</param>
+    private sealed record PreparedSprite(PreparedShape[] Shapes, SKRect Bounds, Task<SKImage>? Mask);
 
     /// <summary>One step of drawing a sprite: a shape, or a batch of discs.</summary>
     private readonly record struct PreparedShape(

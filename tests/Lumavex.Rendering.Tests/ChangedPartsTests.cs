@@ -18,6 +18,31 @@ public sealed class ChangedPartsTests : IDisposable
     }
 
     [Fact]
+    public void ASpriteDrawnFromAMaskLooksAsItsShapesDidAndIsDrawnAgainWhenTheMaskIsReady()
+    {
+        var fade = new Brush.Radial(Vector2.Zero, 3,
+            (0, Color.White), (0.4f, Color.White.WithAlpha(0.6f)), (0.8f, Color.White.WithAlpha(0.1f)),
+            (1, Color.White.WithAlpha(0)));
+        var pool = new Sprite("Pool", new Vector2(6), new Shape(new Outline.Circle(3), fade)) { MaskWidth = 128 };
+        new SceneObject("Pool").Add(new SpriteRenderer { Sprite = pool, Color = new Color(0.2f, 0.5f, 0.9f, 0.8f) });
+
+        // At first it is drawn shape by shape, while the mask is painted elsewhere.
+        Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
+        using var shapes = _kept.Copy();
+        var isMasked = false;
+        for (var end = DateTime.UtcNow.AddSeconds(10); !isMasked && DateTime.UtcNow < end; Thread.Sleep(5))
+            isMasked = _renderer.DrawChanges(_canvas, isFresh: false);
+
+        Assert.True(isMasked);
+        Assert.Contains(_renderer.Changed, part => part.Width >= 300 && part.Height >= 300);
+        var worst = shapes.Pixels.Zip(_kept.Pixels, (one, other) => new[]
+            { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs)).Max();
+        // Filtering rounds the peak at the centre off by a level or three.
+        Assert.InRange(worst, 0, 3);
+        Assert.False(_renderer.DrawChanges(_canvas, isFresh: false));
+    }
+
+    [Fact]
     public void WhatIsDrawnAgainOnlyWhereItChangedMatchesAWholeNewPicture()
     {
         var disc = Show("Disc", new Shape(new Outline.Circle(0.5f), Color.Hex(0xFF0000)));

@@ -11,10 +11,14 @@ internal sealed class PassBanner : Component
     // Long enough to watch the burst, and for a last hurried press of the release key to pass.
     private const float Delay = 0.7f;
 
-    // Deep enough to keep the playfield out of the text.
-    private static readonly Sprite Pool = Figures.Picture("Pool", 1, Figures.Disc(1, new Brush.Radial(default, 1,
+    // Deep enough to keep the playfield out of the text. It covers most of the screen, over a playfield that may
+    // change in every frame, so it is drawn from a mask: as a gradient, it took half the time of such a frame.
+    private static readonly Sprite Pool = new("Pool", new Vector2(2), Figures.Disc(1, new Brush.Radial(default, 1,
         (0, Color.White), (0.26f, Color.White.Faded(0.75f)), (0.51f, Color.White.Faded(0.33f)),
-        (0.72f, Color.White.Faded(0.09f)), (1, Color.White.Faded(0)))));
+        (0.72f, Color.White.Faded(0.09f)), (1, Color.White.Faded(0)))))
+    {
+        MaskWidth = 512,
+    };
 
     private readonly AnimatedPanel _panel;
     private readonly Label _prize;

@@ -16,6 +16,13 @@ public sealed class Sprite : EngineObject
 
     public Vector2 Size { get; }
 
+    /// <summary>
+    /// Above 0, a renderer may paint the picture once, as a mask this many pixels wide, and draw that in its place,
+    /// scaled and tinted: for a large and soft picture, whose shapes would cost far more to draw at its size. The
+    /// picture must then be white throughout, but for its alpha, so that a tint colours the mask as it would the shapes.
+    /// </summary>
+    public int MaskWidth { get; init; }
+
     public IReadOnlyList<Shape> Shapes { get; }
 }
 
