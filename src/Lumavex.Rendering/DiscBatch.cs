@@ -63,13 +63,19 @@ internal sealed class DiscBatch
     // Seen from very close, a disc is larger than any in the atlas.
     private void DrawEach(SKCanvas canvas, Color tint, SKPaint paint)
     {
-        canvas.Save();
-        canvas.RotateRadians(SpritePainter.UnseenRadians);
+        var matrix = canvas.TotalMatrix;
         foreach (var (centre, radius, color) in _discs)
         {
             paint.ColorF = (color * tint).ToSkia();
+            if (Upright.TryFind(matrix, centre.ToSkia(), out var upright))
+            {
+                SpritePainter.DrawUpright(canvas, upright, radius, paint);
+                continue;
+            }
+            canvas.Save();
+            canvas.RotateRadians(SpritePainter.UnseenRadians);
             canvas.DrawCircle(centre.ToSkia(), radius, paint);
+            canvas.Restore();
         }
-        canvas.Restore();
     }
 }

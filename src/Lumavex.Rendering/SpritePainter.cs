@@ -50,12 +50,20 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
                 discs.Draw(canvas, tint, _discs);
                 continue;
             }
-            Dip(shape, tint, material, canvas);
+            var upright = default(Upright);
+            var isUpright = stencil is null && shape.Brush is Brush.Solid or Brush.Linear or Brush.Radial
+                && AsCircle(shape.Outline) is var (centre, _)
+                && Upright.TryFind(canvas.TotalMatrix, centre.ToSkia(), out upright);
+            Dip(shape, tint, material, canvas, isUpright ? upright : null);
             _paint.IsAntialias = stencil is null && shape.Brush is not Brush.Tiled;
             (_paint.IsStroke, _paint.StrokeWidth) = (shape.StrokeWidth > 0, shape.StrokeWidth);
             if (stencil is not null)
             {
                 stencil.Draw(canvas, _paint);
+            }
+            else if (isUpright)
+            {
+                DrawUpright(canvas, upright, AsCircle(shape.Outline)!.Value.Radius, _paint);
             }
             else if (shape.Outline is Outline.Box box)
             {
@@ -131,6 +139,23 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         _paint.Dispose();
         _discs.Dispose();
         _mask.Dispose();
+    }
+
+    /// <summary>A circle, or a box that its corners make one, which Skia draws as a circle.</summary>
+    private static (Vector2 Centre, float Radius)? AsCircle(Outline outline) => outline switch
+    {
+        Outline.Circle circle => (circle.Centre, circle.Radius),
+        Outline.Box box when box.Size.X == box.Size.Y && 2 * CornerRadius(box.Size, box.CornerRadius) >= box.Size.X =>
+            (box.Centre, box.Size.X / 2),
+        _ => null,
+    };
+
+    public static void DrawUpright(SKCanvas canvas, in Upright upright, float radius, SKPaint paint)
+    {
+        canvas.Save();
+        canvas.SetMatrix(upright.Matrix);
+        canvas.DrawCircle(0, 0, radius, paint);
+        canvas.Restore();
     }
 
     /// <summary>Limits a radius so that a box becomes a pill, where Skia would make it an ellipse.</summary>
@@ -223,7 +248,8 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         return builder.Detach();
     }
 
-    private void Dip(Shape shape, Color tint, Material? material, SKCanvas canvas)
+    /// <param name="upright">Where the shape is drawn upright, for its gradient to be turned instead.</param>
+    private void Dip(Shape shape, Color tint, Material? material, SKCanvas canvas, Upright? upright = null)
     {
         _paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.SetTint(shape.Brush is Brush.Tiled or Brush.Shaded ? tint : Color.White);
@@ -232,8 +258,14 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             case Brush.Solid solid:
                 (_paint.Shader, _paint.ColorF) = (null, (solid.Color * tint).ToSkia());
                 break;
+            case Brush.Linear linear when upright is { } turn:
+                _paint.SetLinear(turn.Map(linear.From), turn.Map(linear.To), tint, linear.Stops);
+                break;
             case Brush.Linear linear:
                 _paint.SetLinear(linear.From, linear.To, tint, linear.Stops);
+                break;
+            case Brush.Radial radial when upright is { } turn:
+                _paint.SetRadial(turn.Map(radial.Centre), radial.Radius, tint, radial.Stops);
                 break;
             case Brush.Radial radial:
                 _paint.SetRadial(radial.Centre, radial.Radius, tint, radial.Stops);

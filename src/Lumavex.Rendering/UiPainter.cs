@@ -68,16 +68,23 @@ internal sealed class UiPainter(SpritePainter sprites, Changes changes) : IDispo
             changes.Note(canvas, image, area.ToSkia(), look);
             return;
         }
+        // Skia draws a box that its corners make round as a circle, by another program where the box is turned.
+        var box = area.ToSkia();
+        var upright = default(Upright);
+        var isRound = box.Width == box.Height && 2 * corner >= box.Width
+            && Upright.TryFind(canvas.TotalMatrix, new SKPoint(box.MidX, box.MidY), out upright);
         if (image.BottomColor is { } bottom)
         {
-            var top = area.Min with { Y = area.Max.Y };
-            _gradient.SetLinear(top, area.Min, Color.White.WithAlpha(alpha), (0, image.Color), (1, bottom));
-            canvas.DrawRoundRect(area.ToSkia(), corner, corner, _gradient);
+            var (from, to) = (area.Min with { Y = area.Max.Y }, area.Min);
+            if (isRound)
+                (from, to) = (upright.Map(from), upright.Map(to));
+            _gradient.SetLinear(from, to, Color.White.WithAlpha(alpha), (0, image.Color), (1, bottom));
+            DrawBox(canvas, box, corner, isRound ? upright : null, _gradient);
         }
         else if (image.Color.A > 0)
         {
             _plain.ColorF = Faded(image.Color, alpha).ToSkia();
-            canvas.DrawRoundRect(area.ToSkia(), corner, corner, _plain);
+            DrawBox(canvas, box, corner, isRound ? upright : null, _plain);
         }
 
         if (image.BorderWidth > 0)
@@ -86,8 +93,16 @@ internal sealed class UiPainter(SpritePainter sprites, Changes changes) : IDispo
             var innerCorner = MathF.Max(corner - inset, 0);
             _border.StrokeWidth = image.BorderWidth;
             _border.ColorF = Faded(image.BorderColor, alpha).ToSkia();
-            canvas.DrawRoundRect(SKRect.Inflate(area.ToSkia(), -inset, -inset), innerCorner, innerCorner, _border);
+            DrawBox(canvas, SKRect.Inflate(box, -inset, -inset), innerCorner, isRound ? upright : null, _border);
         }
+    }
+
+    private static void DrawBox(SKCanvas canvas, SKRect box, float corner, Upright? round, SKPaint paint)
+    {
+        if (round is { } upright)
+            SpritePainter.DrawUpright(canvas, upright, box.Width / 2, paint);
+        else
+            canvas.DrawRoundRect(box, corner, corner, paint);
     }
 
     private void DrawLabel(SKCanvas canvas, Label label, float alpha)

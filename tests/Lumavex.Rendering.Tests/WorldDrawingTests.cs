@@ -93,6 +93,72 @@ public sealed class WorldDrawingTests : IDisposable
     }
 
     [Fact]
+    public void ATurnedAndMirroredCircleLooksTheSameDrawnUpright()
+    {
+        var cyan = Color.Hex(0x00FFFF);
+        Shape[] shapes =
+        [
+            new(new Outline.Circle(1.5f, new Vector2(2, 1)), new Brush.Solid(cyan)),
+            new(new Outline.Circle(1.2f, new Vector2(-2, 1)), new Brush.Solid(cyan)) { StrokeWidth = 0.3f },
+            new(new Outline.Circle(1.5f, new Vector2(2, -2.5f)),
+                new Brush.Linear(new Vector2(1, -3), new Vector2(3, -2), (0, Color.Hex(0xFF0000)), (1, cyan))),
+            new(new Outline.Box(new Vector2(3), 1.5f, new Vector2(-2, -2.5f)),
+                new Brush.Radial(new Vector2(-1.5f, -2), 1.5f, (0, Color.White), (1, Color.Hex(0x0000FF)))),
+        ];
+        var tint = new Color(1, 0.8f, 0.9f, 0.9f);
+        using var shaders = new ShaderLibrary();
+        using var textures = new TextureCache();
+        using var painter = new SpritePainter(shaders, textures);
+        using var upright = Draw(canvas => painter.Draw(canvas, new Sprite("Circles", new Vector2(8), shapes), tint));
+
+        // Skia's own circles, under the turned and mirrored matrix.
+        using var turned = Draw(canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            foreach (var shape in shapes)
+            {
+                var (centre, radius) = shape.Outline is Outline.Circle circle
+                    ? (circle.Centre, circle.Radius) : (((Outline.Box)shape.Outline).Centre, 1.5f);
+                (paint.IsStroke, paint.StrokeWidth, paint.Shader) = (shape.StrokeWidth > 0, shape.StrokeWidth, null);
+                if (shape.Brush is Brush.Solid solid)
+                    paint.ColorF = (solid.Color * tint).ToSkia();
+                else
+                    paint.ColorF = SKColors.White;
+                if (shape.Brush is Brush.Linear linear)
+                    paint.SetLinear(linear.From, linear.To, tint, linear.Stops);
+                if (shape.Brush is Brush.Radial radial)
+                    paint.SetRadial(radial.Centre, radial.Radius, tint, radial.Stops);
+                canvas.DrawCircle(centre.X, centre.Y, radius, paint);
+            }
+        });
+
+        // Drawn on the processor, a turned circle is a turned path, whose edge falls a little otherwise.
+        for (var y = 2; y < 238; y++)
+        {
+            for (var x = 2; x < 238; x++)
+            {
+                var (one, other) = (upright.GetPixel(x, y), turned.GetPixel(x, y));
+                var error = new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs);
+                var isEdge = Enumerable.Range(0, 25).Select(i => turned.GetPixel(x - 2 + i % 5, y - 2 + i / 5))
+                    .Select(color => color == SKColors.Black).Distinct().Count() == 2;
+                Assert.True(error <= 2 || isEdge, $"At ({x}, {y}), {one} upright but {other} turned.");
+            }
+        }
+
+        static SKBitmap Draw(Action<SKCanvas> draw)
+        {
+            var bitmap = new SKBitmap(240, 240);
+            using var canvas = new SKCanvas(bitmap);
+            canvas.Clear(SKColors.Black);
+            canvas.Translate(120, 120);
+            canvas.Scale(22, -22);
+            canvas.RotateDegrees(37);
+            draw(canvas);
+            return bitmap;
+        }
+    }
+
+    [Fact]
     public void ATextureIsPaintedOnceForEachStayOnScreen()
     {
         var paintings = 0;
