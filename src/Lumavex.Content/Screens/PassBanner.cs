@@ -17,7 +17,7 @@ internal sealed class PassBanner : Component
         (0, Color.White), (0.26f, Color.White.Faded(0.75f)), (0.51f, Color.White.Faded(0.33f)),
         (0.72f, Color.White.Faded(0.09f)), (1, Color.White.Faded(0)))))
     {
-        MaskWidth = 512,
+        MaskWidth = 256,
     };
 
     private readonly AnimatedPanel _panel;
