@@ -69,7 +69,7 @@ internal sealed class DiscBatch
             paint.ColorF = (color * tint).ToSkia();
             if (Upright.TryFind(matrix, centre.ToSkia(), out var upright))
             {
-                SpritePainter.DrawUpright(canvas, upright, radius, paint);
+                upright.DrawCircle(canvas, radius, paint);
                 continue;
             }
             canvas.Save();

@@ -6,7 +6,8 @@ namespace Lumavex.Rendering;
 /// <param name="changes">Where to note what would be drawn while it surveys a frame; null when it never does.</param>
 internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures, Changes? changes = null) : IDisposable
 {
-    // Skia makes one GPU program for an upright circle and another for a turned one. This makes them all alike.
+    // Skia makes one GPU program for an upright circle and another for a turned one. Circles that cannot be drawn
+    // upright, the shaded ones and the batches of discs, are all turned by this instead, so that they are all alike.
     public const float UnseenRadians = 3e-5f;
 
     // Weak, so that what Skia holds for a sprite goes when the sprite does.
@@ -21,11 +22,10 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         var prepared = _prepared.GetValue(sprite, Prepare);
         if (changes is { IsSurveying: true })
         {
-            // The mask's box is noted as well, and whether it is ready, so that its arrival draws it.
+            // Whether the mask is ready is noted too, so that its arrival draws it.
             var isMasked = prepared.Mask is { IsCompletedSuccessfully: true };
-            var bounds = prepared.Mask is null ? prepared.Bounds
-                : SKRect.Union(prepared.Bounds, Rect.Around(default, sprite.Size).ToSkia());
-            changes.Note(canvas, sprite, bounds, HashCode.Combine(tint, shaders.Digest(material, canvas), isMasked));
+            var look = HashCode.Combine(tint, shaders.Digest(material, canvas), isMasked);
+            changes.Note(canvas, sprite, prepared.Bounds, look);
             foreach (var (shape, _, _, _) in prepared.Shapes)
             {
                 if (shape.Brush is Brush.Tiled tiled)
@@ -50,20 +50,20 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
                 discs.Draw(canvas, tint, _discs);
                 continue;
             }
-            var upright = default(Upright);
-            var isUpright = stencil is null && shape.Brush is Brush.Solid or Brush.Linear or Brush.Radial
-                && AsCircle(shape.Outline) is var (centre, _)
-                && Upright.TryFind(canvas.TotalMatrix, centre.ToSkia(), out upright);
-            Dip(shape, tint, material, canvas, isUpright ? upright : null);
+            var round = stencil is null && shape.Brush is Brush.Solid or Brush.Linear or Brush.Radial
+                ? AsCircle(shape.Outline) : null;
+            Upright? upright = round is var (centre, _)
+                && Upright.TryFind(canvas.TotalMatrix, centre.ToSkia(), out var found) ? found : null;
+            Dip(shape, tint, material, canvas, upright);
             _paint.IsAntialias = stencil is null && shape.Brush is not Brush.Tiled;
             (_paint.IsStroke, _paint.StrokeWidth) = (shape.StrokeWidth > 0, shape.StrokeWidth);
             if (stencil is not null)
             {
                 stencil.Draw(canvas, _paint);
             }
-            else if (isUpright)
+            else if (upright is { } turn)
             {
-                DrawUpright(canvas, upright, AsCircle(shape.Outline)!.Value.Radius, _paint);
+                turn.DrawCircle(canvas, round!.Value.Radius, _paint);
             }
             else if (shape.Outline is Outline.Box box)
             {
@@ -85,7 +85,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
     {
         if (prepared.Mask is not { IsCompletedSuccessfully: true } mask)
             return false;
-        var area = Rect.Around(default, sprite.Size).ToSkia();
+        var area = MaskArea(sprite);
         if (canvas.LocalClipBounds.IntersectsWith(area))
         {
             _mask.BlendMode = sprite.Shapes[0].IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -94,6 +94,8 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         }
         return true;
     }
+
+    private static SKRect MaskArea(Sprite sprite) => Rect.Around(default, sprite.Size).ToSkia();
 
     // On a thread of its own, as it may take longer than a frame; only plain colours and gradients are painted here.
     private static Task<SKImage>? StartMask(Sprite sprite)
@@ -118,7 +120,8 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             foreach (var (shape, path) in sprite.Shapes.Zip(paths))
             {
                 using var dashes = shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
-                (paint.PathEffect, paint.IsStroke, paint.StrokeWidth) = (dashes, shape.StrokeWidth > 0, shape.StrokeWidth);
+                (paint.PathEffect, paint.IsStroke) = (dashes, shape.StrokeWidth > 0);
+                paint.StrokeWidth = shape.StrokeWidth;
                 paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
                 (paint.Shader, paint.ColorF) = (null, SKColors.White);
                 if (shape.Brush is Brush.Solid solid)
@@ -145,18 +148,10 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
     private static (Vector2 Centre, float Radius)? AsCircle(Outline outline) => outline switch
     {
         Outline.Circle circle => (circle.Centre, circle.Radius),
-        Outline.Box box when box.Size.X == box.Size.Y && 2 * CornerRadius(box.Size, box.CornerRadius) >= box.Size.X =>
+        Outline.Box box when Upright.IsRound(box.Size, CornerRadius(box.Size, box.CornerRadius)) =>
             (box.Centre, box.Size.X / 2),
         _ => null,
     };
-
-    public static void DrawUpright(SKCanvas canvas, in Upright upright, float radius, SKPaint paint)
-    {
-        canvas.Save();
-        canvas.SetMatrix(upright.Matrix);
-        canvas.DrawCircle(0, 0, radius, paint);
-        canvas.Restore();
-    }
 
     /// <summary>Limits a radius so that a box becomes a pill, where Skia would make it an ellipse.</summary>
     public static float CornerRadius(Vector2 size, float wanted) => MathF.Min(wanted, MathF.Min(size.X, size.Y) / 2);
@@ -191,7 +186,10 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         var all = prepared.Count > 0 ? prepared[0].Bounds : SKRect.Empty;
         foreach (var each in prepared)
             all = SKRect.Union(all, each.Bounds);
-        return new PreparedSprite([.. prepared], all, StartMask(sprite));
+        var mask = StartMask(sprite);
+        if (mask is not null)
+            all = SKRect.Union(all, MaskArea(sprite));
+        return new PreparedSprite([.. prepared], all, mask);
 
         void Flush()
         {

@@ -70,21 +70,20 @@ internal sealed class UiPainter(SpritePainter sprites, Changes changes) : IDispo
         }
         // Skia draws a box that its corners make round as a circle, by another program where the box is turned.
         var box = area.ToSkia();
-        var upright = default(Upright);
-        var isRound = box.Width == box.Height && 2 * corner >= box.Width
-            && Upright.TryFind(canvas.TotalMatrix, new SKPoint(box.MidX, box.MidY), out upright);
+        Upright? round = Upright.IsRound(area.Size, corner)
+            && Upright.TryFind(canvas.TotalMatrix, new SKPoint(box.MidX, box.MidY), out var upright) ? upright : null;
         if (image.BottomColor is { } bottom)
         {
             var (from, to) = (area.Min with { Y = area.Max.Y }, area.Min);
-            if (isRound)
-                (from, to) = (upright.Map(from), upright.Map(to));
+            if (round is { } turn)
+                (from, to) = (turn.Map(from), turn.Map(to));
             _gradient.SetLinear(from, to, Color.White.WithAlpha(alpha), (0, image.Color), (1, bottom));
-            DrawBox(canvas, box, corner, isRound ? upright : null, _gradient);
+            DrawBox(canvas, box, corner, round, _gradient);
         }
         else if (image.Color.A > 0)
         {
             _plain.ColorF = Faded(image.Color, alpha).ToSkia();
-            DrawBox(canvas, box, corner, isRound ? upright : null, _plain);
+            DrawBox(canvas, box, corner, round, _plain);
         }
 
         if (image.BorderWidth > 0)
@@ -93,14 +92,14 @@ internal sealed class UiPainter(SpritePainter sprites, Changes changes) : IDispo
             var innerCorner = MathF.Max(corner - inset, 0);
             _border.StrokeWidth = image.BorderWidth;
             _border.ColorF = Faded(image.BorderColor, alpha).ToSkia();
-            DrawBox(canvas, SKRect.Inflate(box, -inset, -inset), innerCorner, isRound ? upright : null, _border);
+            DrawBox(canvas, SKRect.Inflate(box, -inset, -inset), innerCorner, round, _border);
         }
     }
 
     private static void DrawBox(SKCanvas canvas, SKRect box, float corner, Upright? round, SKPaint paint)
     {
         if (round is { } upright)
-            SpritePainter.DrawUpright(canvas, upright, box.Width / 2, paint);
+            upright.DrawCircle(canvas, box.Width / 2, paint);
         else
             canvas.DrawRoundRect(box, corner, corner, paint);
     }

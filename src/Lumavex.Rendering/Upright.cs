@@ -33,6 +33,18 @@ internal readonly struct Upright
         return true;
     }
 
+    /// <summary>Whether Skia takes a box with these corners for a circle.</summary>
+    public static bool IsRound(Vector2 size, float corner) => size.X == size.Y && 2 * corner >= size.X;
+
+    /// <summary>A circle of this radius, in the canvas's units, around the centre that this was found for.</summary>
+    public void DrawCircle(SKCanvas canvas, float radius, SKPaint paint)
+    {
+        canvas.Save();
+        canvas.SetMatrix(Matrix);
+        canvas.DrawCircle(0, 0, radius, paint);
+        canvas.Restore();
+    }
+
     /// <summary>Where a point of the canvas's coordinates lies in those of <see cref="Matrix"/>.</summary>
     public Vector2 Map(Vector2 point)
     {
