@@ -1,23 +1,29 @@
 using System.Globalization;
-using System.Text.RegularExpressions;
 
 namespace Lumavex.Game;
 
 /// <summary>Translates between level numbers and scene names.</summary>
-public static partial class GameHelper
+public static class GameHelper
 {
-    [GeneratedRegex(@"^Level (\d+$)")]
-    private static partial Regex LevelName { get; }
+    private const string LevelPrefix = "Level ";
 
     public static bool IsLevel(int idx) => idx is >= 1 and <= PlayerData.LevelCount;
 
-    public static string GetSceneName(int idx) => $"Level {idx}";
+    public static string GetSceneName(int idx) => $"{LevelPrefix}{idx}";
 
-    /// <summary>The number in a level scene's name; -1 for any other name.</summary>
-    public static int GetLevelIdx(string sceneName) =>
-        int.TryParse(LevelName.Match(sceneName).Groups[1].ValueSpan, CultureInfo.InvariantCulture, out var idx)
-            ? idx
-            : -1;
+    /// <summary>The number in a level scene's name, "Level " and decimal digits only; -1 for any other name.</summary>
+    /// <remarks>Read by hand: a regular expression would load its whole library for this one name.</remarks>
+    public static int GetLevelIdx(string sceneName)
+    {
+        var name = sceneName.AsSpan();
+        if (!name.StartsWith(LevelPrefix, StringComparison.Ordinal))
+            return -1;
+        var digits = name[LevelPrefix.Length..];
+        return !digits.IsEmpty && !digits.ContainsAnyExceptInRange('0', '9')
+            && int.TryParse(digits, NumberStyles.None, CultureInfo.InvariantCulture, out var idx)
+                ? idx
+                : -1;
+    }
 
     public static int GetCurrentLevelIdx() => GetLevelIdx(Scenes.Active.Name);
 

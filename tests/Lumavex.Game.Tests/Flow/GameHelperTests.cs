@@ -10,6 +10,10 @@ public sealed class GameHelperTests
     [InlineData("level 7", -1)]
     [InlineData("Levels", -1)]
     [InlineData("Level 99999999999", -1)]
+    [InlineData("Level ", -1)]
+    [InlineData("Level +7", -1)]
+    [InlineData("Level 7\n", -1)]
+    [InlineData("Level \u0663", -1)]
     public void ReadsTheNumberOfALevelSceneOnly(string sceneName, int expected) =>
         Assert.Equal(expected, GameHelper.GetLevelIdx(sceneName));
 }
