@@ -119,17 +119,12 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             };
             foreach (var (shape, path) in sprite.Shapes.Zip(paths))
             {
-                using var dashes = shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
+                using var dashes = DashesOf(shape);
                 (paint.PathEffect, paint.IsStroke) = (dashes, shape.StrokeWidth > 0);
                 paint.StrokeWidth = shape.StrokeWidth;
                 paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-                (paint.Shader, paint.ColorF) = (null, SKColors.White);
-                if (shape.Brush is Brush.Solid solid)
-                    paint.ColorF = solid.Color.ToSkia();
-                else if (shape.Brush is Brush.Linear linear)
-                    paint.SetLinear(linear.From, linear.To, Color.White, linear.Stops);
-                else if (shape.Brush is Brush.Radial radial)
-                    paint.SetRadial(radial.Centre, radial.Radius, Color.White, radial.Stops);
+                paint.ColorF = SKColors.White;
+                SetPlain(paint, shape.Brush, Color.White);
                 surface.Canvas.DrawPath(path, paint);
                 path.Dispose();
             }
@@ -212,7 +207,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
 
     private static PreparedShape PrepareStencil(Shape shape, Sprite sprite)
     {
-        using var dashes = shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
+        using var dashes = DashesOf(shape);
         var stencil = new Stencil(ToPath(shape.Outline, sprite), new SKPaint
         {
             IsAntialias = true,
@@ -251,31 +246,37 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
     {
         _paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.SetTint(shape.Brush is Brush.Tiled or Brush.Shaded ? tint : Color.White);
-        switch (shape.Brush)
+        if (SetPlain(_paint, shape.Brush, tint, upright))
+            return;
+        if (shape.Brush is Brush.Tiled tiled)
+            _paint.Shader = textures.ShaderOf(tiled);
+        else if (shape.Brush is Brush.Shaded)
+            shaders.Apply(material, _paint, canvas);
+    }
+
+    /// <summary>Gives the paint a plain colour or a gradient, tinted; false for a brush that takes more than that.</summary>
+    /// <param name="upright">Where the shape is drawn upright, for its gradient to be turned instead.</param>
+    private static bool SetPlain(SKPaint paint, Brush brush, Color tint, Upright? upright = null)
+    {
+        Vector2 At(Vector2 point) => upright is { } turn ? turn.Map(point) : point;
+        switch (brush)
         {
             case Brush.Solid solid:
-                (_paint.Shader, _paint.ColorF) = (null, (solid.Color * tint).ToSkia());
-                break;
-            case Brush.Linear linear when upright is { } turn:
-                _paint.SetLinear(turn.Map(linear.From), turn.Map(linear.To), tint, linear.Stops);
-                break;
+                (paint.Shader, paint.ColorF) = (null, (solid.Color * tint).ToSkia());
+                return true;
             case Brush.Linear linear:
-                _paint.SetLinear(linear.From, linear.To, tint, linear.Stops);
-                break;
-            case Brush.Radial radial when upright is { } turn:
-                _paint.SetRadial(turn.Map(radial.Centre), radial.Radius, tint, radial.Stops);
-                break;
+                paint.SetLinear(At(linear.From), At(linear.To), tint, linear.Stops);
+                return true;
             case Brush.Radial radial:
-                _paint.SetRadial(radial.Centre, radial.Radius, tint, radial.Stops);
-                break;
-            case Brush.Tiled tiled:
-                _paint.Shader = textures.ShaderOf(tiled);
-                break;
-            case Brush.Shaded:
-                shaders.Apply(material, _paint, canvas);
-                break;
+                paint.SetRadial(At(radial.Centre), radial.Radius, tint, radial.Stops);
+                return true;
+            default:
+                return false;
         }
     }
+
+    private static SKPathEffect? DashesOf(Shape shape) =>
+        shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
 
     /// <param name="Mask">For a sprite that is drawn as a mask, once that is painted.</param>
     private sealed record PreparedSprite(PreparedShape[] Shapes, SKRect Bounds, Task<SKImage>? Mask);
