@@ -12,6 +12,9 @@ internal sealed class ShaderLibrary : IDisposable
     // Keyed by value, so a scene that makes the same shader on every load adds nothing. Null marks a broken one.
     private readonly Dictionary<Shader, Compiled?> _compiled = [];
 
+    // The same by reference, which draws look up: a shader's value is all of its source, to be hashed in each of them.
+    private readonly ConditionalWeakTable<Shader, Compiled?> _known = [];
+
     /// <summary>Gives the paint the material's shader; without a working one it paints its plain colour.</summary>
     public void Apply(Material? material, SKPaint paint, SKCanvas canvas)
     {
@@ -76,8 +79,15 @@ internal sealed class ShaderLibrary : IDisposable
         return new Compiled(effect, uniforms);
     }
 
-    private Compiled? Find(Shader shader) =>
-        _compiled.TryGetValue(shader, out var compiled) ? compiled : _compiled[shader] = Compile(shader);
+    private Compiled? Find(Shader shader)
+    {
+        if (_known.TryGetValue(shader, out var compiled))
+            return compiled;
+        if (!_compiled.TryGetValue(shader, out compiled))
+            _compiled[shader] = compiled = Compile(shader);
+        _known.AddOrUpdate(shader, compiled);
+        return compiled;
+    }
 
     private readonly record struct Uniform(string Name, int Start, int Length);
 

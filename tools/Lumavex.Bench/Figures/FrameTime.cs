@@ -3,7 +3,7 @@ namespace Lumavex.Bench;
 /// <summary>The slow frames of a first visit to the busiest level: aiming, the flight and the celebration.</summary>
 internal static class FrameTime
 {
-    public static Figure[] Measure() => [Measure("frame", new Vector2(1280, 720), 1)];
+    public static Figure[] Measure() => [Measure("frame", new Vector2(1280, 720), 0.8)];
 
     public static Figure[] MeasureLarge() => [Measure("frame-1080p", new Vector2(1920, 1080), 1.2)];
 

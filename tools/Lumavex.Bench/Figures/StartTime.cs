@@ -8,7 +8,7 @@ internal static class StartTime
         using var data = new Scratch();
         var (game, empty) =
             Timing.OfRounds(() => Time(Launched.Game(data.Path)), () => Time(Launched.EmptyWindow()), seconds: 15);
-        return [new Figure("start", game / empty, 3, $"To the menu: {game:F3} s; to an empty window: {empty:F3} s")];
+        return [new Figure("start", game / empty, 2.2, $"To the menu: {game:F3} s; to an empty window: {empty:F3} s")];
     }
 
     private static double Time(Launched program)
