@@ -68,7 +68,17 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             else if (shape.Outline is Outline.Box box)
             {
                 var corner = CornerRadius(box.Size, box.CornerRadius);
+                var isQuarterTurned = corner > 0 && canvas.TotalMatrix is { ScaleX: 0, ScaleY: 0 };
+                if (isQuarterTurned)
+                {
+                    // Under a quarter turn, Skia draws a round box by its program for turned circles, which nothing
+                    // else here uses. At any other turn it takes the round-box program that all the others share.
+                    canvas.Save();
+                    canvas.RotateRadians(UnseenRadians);
+                }
                 canvas.DrawRoundRect(Rect.Around(box.Centre, box.Size).ToSkia(), corner, corner, _paint);
+                if (isQuarterTurned)
+                    canvas.Restore();
             }
             else if (shape.Outline is Outline.Circle circle)
             {
@@ -89,7 +99,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         if (canvas.LocalClipBounds.IntersectsWith(area))
         {
             _mask.BlendMode = sprite.Shapes[0].IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            _mask.ColorF = tint.ToSkia();
+            _mask.ColorF = MaskColor.Of(tint.ToSkia());
             canvas.DrawImage(mask.Result, area, MaskSampling, _mask);
         }
         return true;

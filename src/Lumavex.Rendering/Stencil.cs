@@ -37,8 +37,11 @@ internal sealed class Stencil(SKPath path, SKPaint pen)
             _masks[size] = mask = Cut(MathF.Pow(2, (float)size / SizesPerDoubling));
 
         // Pieces that meet share their edges exactly, and their filtering reads across them, so no seam shows.
+        var color = paint.ColorF;
+        paint.ColorF = MaskColor.Of(color);
         foreach (var (pixels, area) in mask.Pieces)
             canvas.DrawImage(mask.Image, pixels, area, Smooth, paint);
+        paint.ColorF = color;
     }
 
     private Mask Cut(float pixelsPerUnit)
