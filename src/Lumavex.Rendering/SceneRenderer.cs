@@ -14,6 +14,8 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
+        // Painting the atlas takes some milliseconds, which a worker can spend while the first scene loads.
+        _ = Task.Run(static () => DiscAtlas.Image);
         _sprites = new SpritePainter(_shaders, _textures, _changes);
         _lines = new LinePainter(_shaders, _changes);
         _ui = new UiPainter(_sprites, _changes);
