@@ -1,6 +1,6 @@
 namespace Lumavex.Rendering;
 
-/// <summary>The colour in which an alpha mask is painted, so that every mask of a blend shares one GPU program.</summary>
+/// <summary>The colour in which a mask is painted: a shade short of opaque, for masks to share GPU programs.</summary>
 /// <remarks>
 /// Skia builds one program for a mask painted in opaque white and another for any other colour, and where it blends
 /// by adding, one for an opaque colour and another for a translucent one. A colour a shade short of opaque takes the
