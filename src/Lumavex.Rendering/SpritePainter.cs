@@ -68,11 +68,12 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             else if (shape.Outline is Outline.Box box)
             {
                 var corner = CornerRadius(box.Size, box.CornerRadius);
-                var isQuarterTurned = corner > 0 && canvas.TotalMatrix is { ScaleX: 0, ScaleY: 0 };
+                var isQuarterTurned = corner > 0 && !_paint.IsStroke && canvas.TotalMatrix is { ScaleX: 0, ScaleY: 0 };
                 if (isQuarterTurned)
                 {
-                    // Under a quarter turn, Skia draws a round box by its program for turned circles, which nothing
+                    // Under a quarter turn, Skia fills a round box by its program for turned circles, which nothing
                     // else here uses. At any other turn it takes the round-box program that all the others share.
+                    // An outline is left as it is: turned, it would be worked out as a path.
                     canvas.Save();
                     canvas.RotateRadians(UnseenRadians);
                 }
