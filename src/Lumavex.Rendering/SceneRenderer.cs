@@ -12,10 +12,11 @@ public sealed class SceneRenderer : IDisposable
     private readonly LinePainter _lines;
     private readonly UiPainter _ui;
 
+    // Painting the atlas takes some milliseconds, which a worker can spend while the first scene loads.
+    static SceneRenderer() => _ = Task.Run(static () => DiscAtlas.Image);
+
     public SceneRenderer()
     {
-        // Painting the atlas takes some milliseconds, which a worker can spend while the first scene loads.
-        _ = Task.Run(static () => DiscAtlas.Image);
         _sprites = new SpritePainter(_shaders, _textures, _changes);
         _lines = new LinePainter(_shaders, _changes);
         _ui = new UiPainter(_sprites, _changes);
