@@ -25,14 +25,17 @@ internal static partial class Allocator
     /// Hands the free pages inside the heap back to the system, which the thresholds above would keep. For a change of
     /// scene: what the last one freed would otherwise stay resident, unused, until a scene as large comes.
     /// </summary>
+    /// <param name="dropCaches">Lets go of what native caches hold for no one, once the managed heap is collected.</param>
     /// <remarks>
     /// The managed heap is collected whole and compacted first. Its oldest generation is seldom collected otherwise,
     /// so what each scene left there piled up from level to level, and with it the native memory of the Skia objects
-    /// it held, which their finalisers free; those go back at the next change.
+    /// it held. Their finalisers free that, and are waited for, so that it goes back now, not at the next change.
     /// </remarks>
-    public static void GiveBackFreePages()
+    public static void GiveBackFreePages(Action dropCaches)
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        dropCaches();
         Call(static () => _ = malloc_trim(0));
     }
 

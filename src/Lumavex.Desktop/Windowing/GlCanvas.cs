@@ -192,6 +192,10 @@ internal sealed unsafe class GlCanvas : IDisposable
         _waiting.Clear();
     }
 
+    /// <summary>Lets go of every texture that no draw waits for, the last scene's among them.</summary>
+    /// <remarks>Those that the scene on the screen draws are made again in its next frame.</remarks>
+    public void DropUnusedTextures() => _gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+
     public void Present()
     {
         _gpu.Flush();
