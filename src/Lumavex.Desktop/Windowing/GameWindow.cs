@@ -109,7 +109,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // What the last scene freed goes back in the frame after the new one's first, which is on the screen by then.
         if (_isTrimDue)
-            Allocator.GiveBackFreePages(_canvas.DropUnusedTextures);
+            Allocator.GiveBackFreePages(_canvas.DropUnused);
         _isTrimDue = false;
 
         var canvas = _canvas.BeginKept(PixelSize, out var isFresh);

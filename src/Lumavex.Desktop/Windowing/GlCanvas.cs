@@ -192,9 +192,19 @@ internal sealed unsafe class GlCanvas : IDisposable
         _waiting.Clear();
     }
 
-    /// <summary>Lets go of every texture that no draw waits for, the last scene's among them.</summary>
-    /// <remarks>Those that the scene on the screen draws are made again in its next frame.</remarks>
-    public void DropUnusedTextures() => _gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+    /// <summary>
+    /// Lets go of every texture that no draw waits for, the last scene's among them, and of the glyphs cut for text
+    /// that is no longer drawn.
+    /// </summary>
+    /// <remarks>
+    /// Those that the scene on the screen draws are made again in its next frame. Each size of text that has been drawn
+    /// keeps a font library's state for every face of the Chinese font, which no limit on glyphs counts.
+    /// </remarks>
+    public void DropUnused()
+    {
+        _gpu.PurgeUnlockedResources(scratchResourcesOnly: false);
+        SKGraphics.PurgeFontCache();
+    }
 
     public void Present()
     {
