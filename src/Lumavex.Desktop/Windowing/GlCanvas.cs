@@ -198,7 +198,8 @@ internal sealed unsafe class GlCanvas : IDisposable
     /// </summary>
     /// <remarks>
     /// Those that the scene on the screen draws are made again in its next frame. Each size of text that has been drawn
-    /// keeps a font library's state for every face of the Chinese font, which no limit on glyphs counts.
+    /// keeps the font library's hinting state for each of the Chinese font's sub-fonts, which no limit on glyphs
+    /// counts.
     /// </remarks>
     public void DropUnused()
     {
