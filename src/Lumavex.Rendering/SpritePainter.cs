@@ -15,7 +15,6 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
     private readonly SKPaint _paint = new() { StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
     private readonly SKPaint _discs = new() { IsAntialias = true };
     private readonly SKPaint _mask = new();
-    private static readonly SKSamplingOptions MaskSampling = new(SKFilterMode.Linear);
 
     public void Draw(SKCanvas canvas, Sprite sprite, Color tint, Material? material = null)
     {
@@ -34,7 +33,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             return;
         }
 
-        if (!DrawMask(canvas, sprite, prepared, tint))
+        if (!DrawMask(canvas, prepared, tint))
             DrawShapes(canvas, prepared, tint, material);
     }
 
@@ -92,55 +91,12 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
     }
 
     // Until its mask is ready, a sprite is drawn shape by shape.
-    private bool DrawMask(SKCanvas canvas, Sprite sprite, PreparedSprite prepared, Color tint)
+    private bool DrawMask(SKCanvas canvas, PreparedSprite prepared, Color tint)
     {
         if (prepared.Mask is not { IsCompletedSuccessfully: true } mask)
             return false;
-        var area = MaskArea(sprite);
-        if (canvas.LocalClipBounds.IntersectsWith(area))
-        {
-            _mask.BlendMode = sprite.Shapes[0].IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            _mask.ColorF = MaskColor.Of(tint.ToSkia());
-            canvas.DrawImage(mask.Result, area, MaskSampling, _mask);
-        }
+        mask.Result.Draw(canvas, tint, _mask);
         return true;
-    }
-
-    private static SKRect MaskArea(Sprite sprite) => Rect.Around(default, sprite.Size).ToSkia();
-
-    // On a thread of its own, as it may take longer than a frame; only plain colours and gradients are painted here.
-    private static Task<SKImage>? StartMask(Sprite sprite)
-    {
-        var isPlain = sprite.Shapes.All(shape => shape.Brush is Brush.Solid or Brush.Linear or Brush.Radial);
-        if (sprite.MaskWidth <= 0 || !isPlain)
-            return null;
-        var paths = sprite.Shapes.Select(shape => ToPath(shape.Outline, sprite)).ToArray();
-        return Task.Run(() =>
-        {
-            var scale = sprite.MaskWidth / sprite.Size.X;
-            var height = Math.Max((int)MathF.Ceiling(sprite.Size.Y * scale), 1);
-            using var surface = SKSurface.Create(new SKImageInfo(sprite.MaskWidth, height, SKColorType.Alpha8));
-            surface.Canvas.Scale(scale, height / sprite.Size.Y);
-            surface.Canvas.Translate((sprite.Size / 2).ToSkia());
-            using var paint = new SKPaint
-            {
-                IsAntialias = true,
-                StrokeCap = SKStrokeCap.Round,
-                StrokeJoin = SKStrokeJoin.Round,
-            };
-            foreach (var (shape, path) in sprite.Shapes.Zip(paths))
-            {
-                using var dashes = DashesOf(shape);
-                (paint.PathEffect, paint.IsStroke) = (dashes, shape.StrokeWidth > 0);
-                paint.StrokeWidth = shape.StrokeWidth;
-                paint.BlendMode = shape.IsAdditive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-                paint.ColorF = SKColors.White;
-                SetPlain(paint, shape.Brush, Color.White);
-                surface.Canvas.DrawPath(path, paint);
-                path.Dispose();
-            }
-            return surface.Snapshot();
-        });
     }
 
     public void Dispose()
@@ -192,9 +148,9 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         var all = prepared.Count > 0 ? prepared[0].Bounds : SKRect.Empty;
         foreach (var each in prepared)
             all = SKRect.Union(all, each.Bounds);
-        var mask = StartMask(sprite);
+        var mask = SpriteMask.Start(sprite, shape => ToPath(shape.Outline, sprite));
         if (mask is not null)
-            all = SKRect.Union(all, MaskArea(sprite));
+            all = SKRect.Union(all, SpriteMask.AreaOf(sprite));
         return new PreparedSprite([.. prepared], all, mask);
 
         void Flush()
@@ -267,7 +223,7 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
 
     /// <summary>Gives the paint a plain colour or a gradient, tinted; false for a brush that takes more than that.</summary>
     /// <param name="upright">Where the shape is drawn upright, for its gradient to be turned instead.</param>
-    private static bool SetPlain(SKPaint paint, Brush brush, Color tint, Upright? upright = null)
+    internal static bool SetPlain(SKPaint paint, Brush brush, Color tint, Upright? upright = null)
     {
         Vector2 At(Vector2 point) => upright is { } turn ? turn.Map(point) : point;
         switch (brush)
@@ -286,11 +242,11 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
         }
     }
 
-    private static SKPathEffect? DashesOf(Shape shape) =>
+    internal static SKPathEffect? DashesOf(Shape shape) =>
         shape.Dash is var (on, off) ? SKPathEffect.CreateDash([on, off], 0) : null;
 
     /// <param name="Mask">For a sprite that is drawn as a mask, once that is painted.</param>
-    private sealed record PreparedSprite(PreparedShape[] Shapes, SKRect Bounds, Task<SKImage>? Mask);
+    private sealed record PreparedSprite(PreparedShape[] Shapes, SKRect Bounds, Task<SpriteMask>? Mask);
 
     /// <summary>One step of drawing a sprite: a shape, or a batch of discs.</summary>
     private readonly record struct PreparedShape(

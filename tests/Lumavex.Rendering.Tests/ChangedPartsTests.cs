@@ -17,28 +17,57 @@ public sealed class ChangedPartsTests : IDisposable
         _run.Dispose();
     }
 
-    [Fact]
-    public void ASpriteDrawnFromAMaskLooksAsItsShapesDidAndIsDrawnAgainWhenTheMaskIsReady()
+    public static TheoryData<string> MaskedSprites => ["Pool", "Spark", "Badge"];
+
+    [Theory]
+    [MemberData(nameof(MaskedSprites))]
+    public void ASpriteDrawnFromAMaskLooksAsItsShapesDidAndIsDrawnAgainWhenTheMaskIsReady(string name)
     {
         var fade = new Brush.Radial(Vector2.Zero, 3,
             (0, Color.White), (0.4f, Color.White.WithAlpha(0.6f)), (0.8f, Color.White.WithAlpha(0.1f)),
             (1, Color.White.WithAlpha(0)));
-        var pool = new Sprite("Pool", new Vector2(6), new Shape(new Outline.Circle(3), fade)) { MaskWidth = 128 };
-        new SceneObject("Pool").Add(new SpriteRenderer { Sprite = pool, Color = new Color(0.2f, 0.5f, 0.9f, 0.8f) });
+        Shape[] shapes = name switch
+        {
+            "Pool" => [new Shape(new Outline.Circle(3), fade)],
+            // Light added to light: at the core the two together give more than full cover.
+            "Spark" =>
+            [
+                new Shape(new Outline.Circle(3), fade) { IsAdditive = true },
+                new Shape(new Outline.Circle(1), Color.White) { IsAdditive = true },
+                new Shape(new Outline.Path("M -2.5 0 L 0 0.4 L 2.5 0 L 0 -0.4 Z"), Color.White) { IsAdditive = true },
+            ],
+            // One that covers, then one that adds, with its own shade of white.
+            _ =>
+            [
+                new Shape(new Outline.Box(new Vector2(4, 3), 0.5f), Color.White.WithAlpha(0.7f)),
+                new Shape(new Outline.Circle(1.2f), Color.White.WithAlpha(0.5f))
+                {
+                    StrokeWidth = 0.3f,
+                    IsAdditive = true,
+                },
+            ],
+        };
+        var sprite = new Sprite(name, new Vector2(6), shapes) { MaskWidth = name == "Pool" ? 128 : 640 };
+        new SceneObject(name).Add(new SpriteRenderer { Sprite = sprite, Color = new Color(0.2f, 0.5f, 0.9f, 0.8f) });
 
         // At first it is drawn shape by shape, while the mask is painted elsewhere.
         Assert.True(_renderer.DrawChanges(_canvas, isFresh: true));
-        using var shapes = _kept.Copy();
+        using var drawn = _kept.Copy();
         var isMasked = false;
         for (var end = DateTime.UtcNow.AddSeconds(10); !isMasked && DateTime.UtcNow < end; Thread.Sleep(5))
             isMasked = _renderer.DrawChanges(_canvas, isFresh: false);
 
         Assert.True(isMasked);
         Assert.Contains(_renderer.Changed, part => part.Width >= 300 && part.Height >= 300);
-        var worst = shapes.Pixels.Zip(_kept.Pixels, (one, other) => new[]
+        static long Light(SKColor pixel) => pixel.Red + pixel.Green + pixel.Blue;
+        var worst = drawn.Pixels.Zip(_kept.Pixels, (one, other) => new[]
             { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue }.Max(Math.Abs)).Max();
-        // Filtering rounds the peak at the centre off by a level or three.
-        Assert.InRange(worst, 0, 3);
+        var (light, masked) = (drawn.Pixels.Sum(Light), _kept.Pixels.Sum(Light));
+        // Filtering rounds the peak at the centre off by a level or three, and softens an edge by a fraction of a
+        // pixel, never by a quarter of full light. A soft picture has no edge. Softened or not, the two give as much
+        // light: one where added light was capped at full cover would give less.
+        Assert.InRange(worst, 0, name == "Pool" ? 3 : 63);
+        Assert.InRange(masked, light * 0.995, light * 1.005);
         Assert.False(_renderer.DrawChanges(_canvas, isFresh: false));
     }
 

@@ -17,9 +17,10 @@ public sealed class Sprite : EngineObject
     public Vector2 Size { get; }
 
     /// <summary>
-    /// Above 0, a renderer may paint the picture once, as a mask this many pixels wide, and draw that in its place,
-    /// scaled and tinted: for a large and soft picture, whose shapes would cost far more to draw at its size. The
-    /// picture must then be white throughout, but for its alpha, so that a tint colours the mask as it would the shapes.
+    /// Above 0, a renderer may paint the picture once, as masks this many pixels to its width, and draw those in its
+    /// place, scaled and tinted: for a large and soft picture, whose shapes would cost far more to draw at its size, or
+    /// for a small one that is drawn by the dozen. The picture must then be white throughout, but for its alpha, so
+    /// that a tint colours the masks as it would the shapes.
     /// </summary>
     public int MaskWidth { get; init; }
 
