@@ -25,10 +25,12 @@ internal sealed class SpritePainter(ShaderLibrary shaders, TextureCache textures
             var isMasked = prepared.Mask is { IsCompletedSuccessfully: true };
             var look = HashCode.Combine(tint, shaders.Digest(material, canvas), isMasked);
             changes.Note(canvas, sprite, prepared.Bounds, look);
-            foreach (var (shape, _, _, _) in prepared.Shapes)
+            foreach (var (shape, bounds, stencil, _) in prepared.Shapes)
             {
                 if (shape.Brush is Brush.Tiled tiled)
                     textures.Keep(tiled);
+                if (stencil is not null && !isMasked && canvas.LocalClipBounds.IntersectsWith(bounds))
+                    stencil.Prepare(canvas);
             }
             return;
         }

@@ -19,22 +19,28 @@ internal sealed class Stencil(SKPath path, SKPaint pen)
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    private readonly Dictionary<int, Mask> _masks = [];
+    private readonly Dictionary<int, Task<Mask>> _masks = [];
 
-    public SKRect Bounds { get; } = SKRect.Inflate(path.TightBounds, pen.StrokeWidth / 2, pen.StrokeWidth / 2);
+    public SKRect Bounds { get; } = ReachOf(path, pen);
+
+    /// <summary>Starts cutting, on a worker, the mask that <see cref="Draw"/> will take on this canvas.</summary>
+    /// <remarks>
+    /// For the survey of a frame, which comes before its drawing: the menu's first frame cut its launch dial's masks in
+    /// 4 to 8 ms, all of which then stood between the start and the menu.
+    /// </remarks>
+    public void Prepare(SKCanvas canvas)
+    {
+        if (SizeUnder(canvas.TotalMatrix) is { } size && !_masks.ContainsKey(size))
+            _masks[size] = CutElsewhere(size);
+    }
 
     public void Draw(SKCanvas canvas, SKPaint paint)
     {
-        var matrix = canvas.TotalMatrix;
-        var pixelsPerUnit = MathF.Max(matrix.MapVector(1, 0).Length, matrix.MapVector(0, 1).Length);
-        var side = MathF.Max(Bounds.Width, Bounds.Height);
-        if (!(side * pixelsPerUnit > 0.1f))
+        if (SizeUnder(canvas.TotalMatrix) is not { } size)
             return;
-
-        // Finer than the screen by up to two, which keeps edges crisp and smooth at any angle and offset.
-        var size = (int)MathF.Floor(SizesPerDoubling * MathF.Log2(MathF.Min(2 * pixelsPerUnit, LongestSide / side)));
-        if (!_masks.TryGetValue(size, out var mask))
-            _masks[size] = mask = Cut(MathF.Pow(2, (float)size / SizesPerDoubling));
+        if (!_masks.TryGetValue(size, out var cutting))
+            _masks[size] = cutting = Task.FromResult(Cut(PixelsPerUnit(size)));
+        var mask = cutting.Result;
 
         // Pieces that meet share their edges exactly, and their filtering reads across them, so no seam shows.
         var color = paint.ColorF;
@@ -43,6 +49,29 @@ internal sealed class Stencil(SKPath path, SKPaint pen)
             canvas.DrawImage(mask.Image, pixels, area, Smooth, paint);
         paint.ColorF = color;
     }
+
+    /// <summary>Finer than the screen by up to two, which keeps edges crisp and smooth at any angle.</summary>
+    /// <returns>Null where the path would be too small to see.</returns>
+    private int? SizeUnder(in SKMatrix matrix)
+    {
+        var pixelsPerUnit = MathF.Max(matrix.MapVector(1, 0).Length, matrix.MapVector(0, 1).Length);
+        var side = MathF.Max(Bounds.Width, Bounds.Height);
+        if (!(side * pixelsPerUnit > 0.1f))
+            return null;
+        return (int)MathF.Floor(SizesPerDoubling * MathF.Log2(MathF.Min(2 * pixelsPerUnit, LongestSide / side)));
+    }
+
+    private static SKRect ReachOf(SKPath path, SKPaint pen)
+    {
+        // Skia works out and keeps a path's bounds when it is first drawn, which two workers must not do at once.
+        _ = path.Bounds;
+        return SKRect.Inflate(path.TightBounds, pen.StrokeWidth / 2, pen.StrokeWidth / 2);
+    }
+
+    private static float PixelsPerUnit(int size) => MathF.Pow(2, (float)size / SizesPerDoubling);
+
+    // A method of its own, for the closure to be made only here, not on every call of Prepare.
+    private Task<Mask> CutElsewhere(int size) => Task.Run(() => Cut(PixelsPerUnit(size)));
 
     private Mask Cut(float pixelsPerUnit)
     {
