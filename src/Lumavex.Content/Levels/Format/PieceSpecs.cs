@@ -68,8 +68,14 @@ public sealed record BlackHoleSpec() : RoundSpec(PieceKind.BlackHole, mass: 6);
 /// <summary>A planet whose orbiter catches a body that passes within <see cref="Catch"/> of its centre.</summary>
 public sealed record OrbitSpec : RoundSpec
 {
-    /// <summary>The least radius: an orbit closer in than 1 would have its direction forced.</summary>
-    public const float SmallestRadius = 1 - FlyingBody.Radius;
+    /// <summary>The least radius, at which no body is caught closer in than 1, where its direction would be forced.</summary>
+    /// <remarks>
+    /// A crash is told one step after the body first overlaps the rim, and the orbiter has acted in that step. A body
+    /// that is already drawing away there has cut a chord of at most one step's travel into the rim, so it is no
+    /// nearer than √(rim² − travel²). This rim keeps that at 1 or more for a pass at up to 16 units a second, a third
+    /// faster than the fastest launch.
+    /// </remarks>
+    public const float SmallestRadius = 0.95f;
 
     public OrbitSpec()
         : base(PieceKind.Orbit, mass: 0.7f) => Radius = SmallestRadius;
