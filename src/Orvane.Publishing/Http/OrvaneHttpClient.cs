@@ -10,6 +10,8 @@ namespace Orvane.Publishing;
 /// <remarks>
 /// A transport failure, a timeout and an error status all give an <see cref="HttpRequestException"/> whose message is
 /// the response's body, if there is one. Nothing is retried. The caller of a raw operation disposes its response.
+/// A host that offers an <see cref="HttpMessageHandler"/> among its services has every request go through that
+/// handler instead of the network.
 /// </remarks>
 public sealed class OrvaneHttpClient(string? baseUrl = null)
 {
@@ -126,11 +128,14 @@ public sealed class OrvaneHttpClient(string? baseUrl = null)
 
         var limit = timeout > 0 ? TimeSpan.FromSeconds(timeout) : Timeout.InfiniteTimeSpan;
         using var deadline = new CancellationTokenSource(limit, GameTime.Clock);
+        using var transport = Application.Services.Find<HttpMessageHandler>() is { } handler
+            ? new HttpMessageInvoker(handler, disposeHandler: false)
+            : null;
         HttpResponseMessage response;
         try
         {
             // Even starting a request looks up proxies and loads libraries, which would stall the frame.
-            response = await Task.Run(() => Transport.Value.SendAsync(request, deadline.Token));
+            response = await Task.Run(() => (transport ?? Transport.Value).SendAsync(request, deadline.Token));
         }
         catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException)
         {

@@ -28,7 +28,8 @@ public abstract class ComparableVarObserver<T> : ListenerVarObserver<T> where T 
 
     public ObservableVar<T>? targetMaxObservableVar => ValueInField(maxValueFieldName);
 
-    protected virtual T FromFloat(float value) => T.CreateChecked(value);
+    /// <summary>Brings a worked result back to the value's type, holding it at the type's limits.</summary>
+    protected virtual T FromWide(double value) => T.CreateSaturating(value);
 
     protected override void OnValueChanged(T oldValue, T newValue)
     {
@@ -44,18 +45,19 @@ public abstract class ComparableVarObserver<T> : ListenerVarObserver<T> where T 
             RaiseDeltas(oldValue, newValue);
     }
 
-    private static float ToFloat(T value) => float.CreateChecked(value);
+    // Every integer is exact as a double, and a float's difference or quotient rounds to what float arithmetic gives.
+    private static double ToWide(T value) => double.CreateChecked(value);
 
     // A maximum of 0 gives no ratio to speak of; reading 0 keeps the delivery going for the listeners after this one.
     private T Fraction(T value, ObservableVar<T> max)
     {
         var maximum = max.Value;
-        return T.IsZero(maximum) ? T.Zero : FromFloat(ToFloat(value) / ToFloat(maximum));
+        return T.IsZero(maximum) ? T.Zero : FromWide(ToWide(value) / ToWide(maximum));
     }
 
     private void RaiseDeltas(T oldValue, T newValue)
     {
-        var delta = FromFloat(ToFloat(newValue) - ToFloat(oldValue));
+        var delta = FromWide(ToWide(newValue) - ToWide(oldValue));
         onChangedWithDelta.Invoke(newValue, delta);
         switch (newValue.CompareTo(oldValue))
         {
@@ -65,10 +67,10 @@ public abstract class ComparableVarObserver<T> : ListenerVarObserver<T> where T 
     }
 }
 
-/// <summary>Observes an integer. Fractions are rounded, halves to even.</summary>
+/// <summary>Observes an integer. Fractions round halves to even; a result beyond 32 bits stops at the limit.</summary>
 public sealed class IntVarObserver : ComparableVarObserver<int>
 {
-    protected override int FromFloat(float value) => Convert.ToInt32(value);
+    protected override int FromWide(double value) => int.CreateSaturating(Math.Round(value, MidpointRounding.ToEven));
 }
 
 /// <summary>Observes a float.</summary>

@@ -163,6 +163,30 @@ public sealed class AdFamilyTests : ChannelTest
         Assert.Equal([latest], ScriptedViews.Children(Assert.Single(Java.Views.Containers)));
     }
 
+    /// <summary>Only these two queue the showing of a banner they hold, which a new banner can then replace.</summary>
+    [Theory]
+    [InlineData("vivo")]
+    [InlineData("Honor")]
+    public void A_banner_that_is_replaced_while_its_showing_waits_is_released_after_that_showing(string name)
+    {
+        var channel = Started(name);
+        channel.AnswerLoaded();
+        ShowBanner(channel);
+
+        Java.InQuickSuccession(() =>
+        {
+            foreach (var view in new[] { Java.New("android.view.View"), Java.New("android.view.View") })
+            {
+                channel.LoadBanner("default");
+                channel.AnswerBanner(view);
+            }
+        });
+
+        Assert.Empty(Run.Log.Exceptions);
+        Assert.Single(ScriptedViews.Children(Assert.Single(Java.Views.Containers)));
+        Assert.Equal(channel.HeldHandles, string.Join(' ', Java.OpenHandles()));
+    }
+
     [Theory]
     [MemberData(nameof(WithOneContainer))]
     public void A_destroyed_helper_takes_its_banner_away_and_stops_reloading(string name)

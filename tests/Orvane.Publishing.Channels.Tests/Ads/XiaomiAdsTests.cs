@@ -58,6 +58,22 @@ public sealed class XiaomiAdsTests : ChannelTest
     }
 
     [Fact]
+    public void A_video_that_a_load_replaces_during_its_show_is_released_after_the_show()
+    {
+        var video = Java.Class(Package + "rewardvideoad.MMRewardVideoAd");
+        video.Method("setInteractionListener", (JavaObject _, object? __) => Java.OnSecondThread(
+            () => Java.Listener(VideoLoad).Invoke("onRewardVideoAdLoaded", video.New())));
+        _channel.Start();
+        _channel.AnswerLoaded();
+        _channel.Load("default");
+
+        _channel.Show(null, false);
+        Run.Frames();
+
+        Assert.Equal(["MMRewardVideoAd"], Java.OpenHandles());
+    }
+
+    [Fact]
     public void Every_setting_of_a_request_reaches_a_Java_field_and_reads_back()
     {
         var config = new MMAdConfig();

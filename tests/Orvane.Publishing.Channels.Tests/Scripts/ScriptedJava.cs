@@ -23,6 +23,7 @@ public sealed class ScriptedJava
     private readonly List<string> _calls = [];
     private readonly Dictionary<string, JavaInterfaceProxy> _listeners = [];
     private readonly Dictionary<string, JavaObject> _constructed = [];
+    private int _heldAnswers;
 
     public ScriptedJava()
     {
@@ -70,6 +71,25 @@ public sealed class ScriptedJava
     public void OnCallbackThread(Action work)
     {
         Runtime.CallbackThread.Post(work);
+        if (_heldAnswers == 0)
+            Runtime.RunPending();
+    }
+
+    /// <summary>
+    /// Gives the answers made inside one after another, and only then runs what they set off: so each answer comes
+    /// before the work that the answers and calls before it have queued on other threads.
+    /// </summary>
+    public void InQuickSuccession(Action answers)
+    {
+        _heldAnswers++;
+        try
+        {
+            answers();
+        }
+        finally
+        {
+            _heldAnswers--;
+        }
         Runtime.RunPending();
     }
 

@@ -1,5 +1,3 @@
-using System.Security.Cryptography;
-using System.Text;
 using Lumavex.Testing;
 using Orvane.Publishing.Runtime;
 using static Orvane.Publishing.Tests.LoopbackServer;
@@ -72,7 +70,7 @@ public sealed class RemoteConfigTests
 
     /// <summary>Where the file could be swapped on its way, or opened with a weaker cipher than its own.</summary>
     [Theory]
-    [InlineData("tosServerUrl", "http://192.0.2.1/")]
+    [InlineData("tosServerUrl", "http://config.invalid/")]
     [InlineData("tosServerUrl", "ftp://127.0.0.1/")]
     [InlineData("tosServerUrl", "game_config/")]
     [InlineData("tosKey", "0123456789abcdef")]
@@ -82,28 +80,31 @@ public sealed class RemoteConfigTests
     [InlineData("tosIV", IV + "9")]
     public void AnUnsafeSettingKeepsTheConfigurationOffAndIsNamedButNotQuoted(string setting, string value)
     {
-        using var aes = Aes.Create();
-        aes.Key = Encoding.UTF8.GetBytes("0123456789abcdef");
-        aes.IV = Encoding.UTF8.GetBytes(IV);
-        var weaklyEnciphered = aes.EncryptCbc(File.ReadAllBytes("RemoteConfig/ads.json"), aes.IV);
-        using var server = new LoopbackServer(Answer(Convert.ToBase64String(weaklyEnciphered)));
-        using var run = new PublishedRun(new Dictionary<string, string>
-        {
-            ["tosConifgId"] = "spring",
-            ["tosServerUrl"] = server.Url,
-            ["tosKey"] = Key,
-            ["tosIV"] = IV,
-            [setting] = value,
-        });
+        var transport = new RefusingTransport();
+        using var run = StartRefused(transport, setting, value);
 
         AwaitAdStart(run);
 
         AssertBuiltInSettingsHold(run);
-        Assert.Empty(server.Requests);
+        Assert.Empty(transport.Requests);
         Assert.DoesNotContain(run.Game.Log.Lines, line => line.StartsWith("Halvex Request"));
         var error = Assert.Single(run.Game.Log.Errors, line => line.StartsWith("[Pub_Tos]"));
         Assert.Contains(setting, error);
         Assert.DoesNotContain(value, error);
+    }
+
+    /// <summary>What the test above starts from is asked for, so its lack of requests means something.</summary>
+    [Fact]
+    public void SafeSettingsAskTheHostsTransport()
+    {
+        var transport = new RefusingTransport();
+        using var run = StartRefused(transport, "tosConifgId", "spring");
+
+        AwaitAdStart(run);
+
+        AssertBuiltInSettingsHold(run);
+        Assert.Equal(
+            Enumerable.Repeat("GET https://127.0.0.1/game_config/ads/spring.txt", 2), transport.Requests);
     }
 
     [Theory]
@@ -155,6 +156,18 @@ public sealed class RemoteConfigTests
 
     private static PublishedRun Start(LoopbackServer server, string key = Key) => new(
         new { tosConifgId = "spring", tosServerUrl = server.Url, tosKey = key, tosIV = IV, tpIOSAppId = "built-in" });
+
+    /// <summary>Starts on safe settings but for the one given, with every request refused unsent.</summary>
+    private static PublishedRun StartRefused(RefusingTransport transport, string setting, string value) => new(
+        new Dictionary<string, string>
+        {
+            ["tosConifgId"] = "spring",
+            ["tosServerUrl"] = "https://127.0.0.1/",
+            ["tosKey"] = Key,
+            ["tosIV"] = IV,
+            [setting] = value,
+        },
+        adjust: transport.AddTo);
 
     private static void AwaitAdStart(PublishedRun run) =>
         Await(run.Game, () => run.Game.Log.Lines.Any(line => line.StartsWith("[Pub_ToBid] init")));

@@ -46,6 +46,38 @@ public sealed class ObserverTests : SceneTest
     }
 
     [Fact]
+    public void IntegersNearTheLimitsAreReportedExactlyAndAnOutsizedResultStopsAtTheLimit()
+    {
+        _gauges.Limit.Set(1);
+        Observe(
+            new IntVarObserver
+            {
+                usePercentage = true,
+                maxValueFieldName = nameof(Gauges.Limit),
+                useDeltaEvents = true,
+            },
+            nameof(Gauges.Count));
+        _gauges.Count.onChanged.AddListener((_, now) => Note("wired", now));
+        AssertHeard("onChanged 2", "onChangedWithDelta 2 0");
+
+        _gauges.Count.Set(2_147_483_600);
+        _gauges.Count.Set(int.MinValue);
+        _gauges.Count.Set(int.MaxValue);
+        _gauges.Limit.Set(-1);
+        _gauges.Count.Set(int.MinValue);
+
+        AssertHeard(
+            "onChanged 2147483600", "onChangedWithDelta 2147483600 2147483598",
+            "onIncreasedWithDelta 2147483600 2147483598", "wired 2147483600",
+            "onChanged -2147483648", "onChangedWithDelta -2147483648 -2147483648",
+            "onDecreasedWithDelta 2147483600 -2147483648", "wired -2147483648",
+            "onChanged 2147483647", "onChangedWithDelta 2147483647 2147483647",
+            "onIncreasedWithDelta 2147483647 2147483647", "wired 2147483647",
+            "onChanged 2147483647", "onChangedWithDelta 2147483647 2147483647",
+            "onIncreasedWithDelta 2147483647 2147483647", "wired -2147483648");
+    }
+
+    [Fact]
     public void AFlagReportsItsTurns()
     {
         Observe(
