@@ -15,19 +15,28 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
     private volatile IReadOnlyDictionary<string, object> _stored;
     private (IReadOnlyDictionary<string, object> Values, long Time)? _reported;
 
+    // A damaged copy whose whole entries are in use, but not yet anywhere else, so that it has to stay where it is.
+    private string? _rescuedFrom;
+
     private PreferenceFile(string path, TimeProvider clock)
     {
         (_path, _clock) = (path, clock);
         _sparePath = Path.ChangeExtension(path, ".backup.json");
-        _latest = _stored = File.Exists(path) ? PreferenceJson.Read(path) ?? Recover() : [];
+        _latest = _stored = Load(File.Exists(path));
         _writer = clock.CreateTimer(_ => Flush(), null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
     }
 
     /// <summary>Raised on any thread when writes begin to fail, and each minute while new values fail.</summary>
     public event Action? WritingFailed;
 
-    /// <summary>Whether the file could not be read, and was set aside.</summary>
+    /// <summary>
+    /// Whether the file was missing or could not be read, and its values were taken from the spare copy or from what
+    /// was left of the two.
+    /// </summary>
     public bool WasDamaged { get; private set; }
+
+    /// <summary>Whether the file was set aside, and nothing in it or in the spare copy could be kept.</summary>
+    public bool WasLost { get; private set; }
 
     /// <summary>Whether there are values that the file does not hold yet.</summary>
     public bool IsBehind => _latest != _stored;
@@ -61,7 +70,8 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
             var values = _latest;
             if (values == _stored)
                 return;
-            if (Replace(_path, values) is { } failure)
+            var rescueFailure = _rescuedFrom is null ? null : MoveRescuedAside(values, out _);
+            if ((rescueFailure ?? Replace(_path, values)) is { } failure)
             {
                 RetryLater(values, failure);
                 return;
@@ -103,23 +113,82 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
         WritingFailed?.Invoke();
     }
 
-    private Dictionary<string, object> Recover()
+    // Each step of the two below leaves the files so that the next start, should this one end there, comes to the same
+    // values.
+    private Dictionary<string, object> Load(bool isThere)
     {
-        var keptAs = SetAside(_path);
+        if (isThere && PreferenceJson.Read(_path) is { } values)
+            return values;
+        if (!isThere && !File.Exists(_sparePath))
+            return [];
+        if (PreferenceJson.Read(_sparePath) is not { } spare)
+            return Rescue(isThere);
+
+        var what = isThere ? $"could not be read and were kept as {SetAside(_path)}" : "were missing";
+
+        // A rename needs no free space, and a full disk is a likely cause of the damage.
+        File.Move(_sparePath, _path);
+        Replace(_sparePath, spare);
+        Log.Warning($"The preferences {what}; the last good copy is used.");
         WasDamaged = true;
-        if (PreferenceJson.Read(_sparePath) is { } spare)
+        return spare;
+    }
+
+    /// <summary>With no copy whole, keeps what is whole in the one that has more of it, and sets both aside.</summary>
+    private Dictionary<string, object> Rescue(bool isThere)
+    {
+        var hasSpare = File.Exists(_sparePath);
+        var what = (isThere, hasSpare) switch
         {
-            // A rename needs no free space, and a full disk is a likely cause of the damage.
-            File.Move(_sparePath, _path);
-            Replace(_sparePath, spare);
-            Log.Warning($"The preferences could not be read and were kept as {keptAs}; the last good copy is used.");
-            return spare;
+            (true, true) => "Neither the preferences nor their spare copy could be read",
+            (true, false) => "The preferences could not be read, and there is no spare copy",
+            _ => "The preferences were missing, and their spare copy could not be read",
+        };
+        var fromMain = isThere ? PreferenceJson.ReadWhole(_path) : [];
+        var fromSpare = hasSpare ? PreferenceJson.ReadWhole(_sparePath) : [];
+        var (source, other, kept) = isThere && fromMain.Count >= fromSpare.Count
+            ? (_path, _sparePath, fromMain)
+            : (_sparePath, _path, fromSpare);
+
+        List<string> keptAs = File.Exists(other) ? [SetAside(other)] : [];
+        if (kept.Count == 0)
+        {
+            keptAs.Add(SetAside(source));
+            Log.Warning($"{what}, and nothing in them was whole; they were kept as {string.Join(" and ", keptAs)}.");
+            WasLost = true;
+            return [];
         }
 
-        if (File.Exists(_sparePath))
-            SetAside(_sparePath);
-        Log.Warning($"The preferences could not be read and were kept as {keptAs}; there is no good copy to use.");
-        return [];
+        WasDamaged = true;
+        _rescuedFrom = source;
+        if (MoveRescuedAside(kept, out var sourceKeptAs) is { } failure)
+        {
+            Log.Warning($"{what}; the {kept.Count} entries that were whole in {Path.GetFileName(source)} are used, and"
+                + $" it stays until they can be written: {failure.Message}");
+            return kept;
+        }
+        Replace(source, kept);
+        Log.Warning($"{what}; they were kept as {string.Join(" and ", [.. keptAs, sourceKeptAs])}, and the"
+            + $" {kept.Count} entries that were whole in {Path.GetFileName(source)} are used.");
+        return kept;
+    }
+
+    /// <summary>Writes the values to the other copy's place first, so that the next start finds them either way.</summary>
+    /// <returns>What went wrong, if anything; the damaged copy then stays.</returns>
+    private Exception? MoveRescuedAside(IReadOnlyDictionary<string, object> values, out string? keptAs)
+    {
+        keptAs = null;
+        if (Replace(_rescuedFrom == _path ? _sparePath : _path, values) is { } failure)
+            return failure;
+        try
+        {
+            (keptAs, _rescuedFrom) = (SetAside(_rescuedFrom!), null);
+            return null;
+        }
+        catch (Exception moveFailure) when (moveFailure.IsFileFailure())
+        {
+            return moveFailure;
+        }
     }
 
     private static string SetAside(string path)

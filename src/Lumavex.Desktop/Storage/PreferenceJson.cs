@@ -18,25 +18,31 @@ internal static class PreferenceJson
     {
         try
         {
-            using var file = File.OpenRead(path);
-            using var document = JsonDocument.Parse(file);
-            Dictionary<string, object> values = [];
-            foreach (var entry in document.RootElement.EnumerateObject())
-            {
-                if (entry.Value.ValueKind == JsonValueKind.String)
-                    values[entry.Name] = entry.Value.GetString()!;
-                else if (entry.Value.TryGetDouble(out var number) && double.IsFinite(number))
-                    values[entry.Name] = number;
-                else
-                    return null;
-            }
-            return values;
+            var values = new Dictionary<string, object>();
+            return ReadEntries(File.ReadAllBytes(path), values) ? values : null;
         }
-        catch (Exception failure)
-            when (failure is JsonException or InvalidOperationException || failure.IsFileFailure())
+        catch (Exception failure) when (failure.IsFileFailure())
         {
             return null;
         }
+    }
+
+    /// <summary>
+    /// The entries of a damaged file that are there in full, up to the damage: a text with both of its quotes, a
+    /// number with something after it. Entries of any other kind are passed over.
+    /// </summary>
+    public static Dictionary<string, object> ReadWhole(string path)
+    {
+        var values = new Dictionary<string, object>();
+        try
+        {
+            ReadEntries(File.ReadAllBytes(path), values, isRescue: true);
+        }
+        catch (Exception failure) when (failure.IsFileFailure())
+        {
+            // Nothing can be read, so nothing is kept.
+        }
+        return values;
     }
 
     public static ReadOnlySpan<byte> Write(IReadOnlyDictionary<string, object> values)
@@ -54,5 +60,56 @@ internal static class PreferenceJson
         json.WriteEndObject();
         json.Flush();
         return content.WrittenSpan;
+    }
+
+    /// <returns>Whether the content is a sound file, all of which is now in the values.</returns>
+    /// <param name="isRescue">
+    /// Whether to go on past entries of the wrong kind. The content is then read as if more might follow, since a
+    /// number at the very end of a file that was cut may have lost its last digits.
+    /// </param>
+    private static bool ReadEntries(ReadOnlySpan<byte> content, Dictionary<string, object> values, bool isRescue = false)
+    {
+        // A file saved by hand in some editors begins with a byte order mark.
+        var json = new Utf8JsonReader(content[(content.StartsWith("\uFEFF"u8) ? 3 : 0)..], !isRescue, state: default);
+        try
+        {
+            if (!json.Read() || json.TokenType != JsonTokenType.StartObject)
+                return false;
+            while (json.Read() && json.TokenType == JsonTokenType.PropertyName)
+            {
+                var name = json.GetString()!;
+                if (!json.Read())
+                    return false;
+                if (ReadValue(ref json) is { } value)
+                    values[name] = value;
+                else if (!isRescue || !json.TrySkip())
+                    return false;
+            }
+            return json.TokenType == JsonTokenType.EndObject && !json.Read();
+        }
+        catch (Exception failure) when (failure is JsonException or InvalidOperationException)
+        {
+            // The second is how the reader refuses a name that is not valid Unicode.
+            return false;
+        }
+    }
+
+    private static object? ReadValue(ref Utf8JsonReader json)
+    {
+        if (json.TokenType == JsonTokenType.String)
+        {
+            try
+            {
+                return json.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                // A text that is not valid Unicode.
+                return null;
+            }
+        }
+        if (json.TokenType == JsonTokenType.Number && json.TryGetDouble(out var number) && double.IsFinite(number))
+            return number;
+        return null;
     }
 }

@@ -28,7 +28,7 @@ public static class DataManager
     {
         var state = Current.Value;
         state.IsLoaded = false;
-        state.IsCloudKnown = false;
+        (state.IsCloudKnown, state.MayAskAgain) = (false, false);
         Cloud.JsonSending -= NoteSending;
         Cloud.JsonSending += NoteSending;
         Cloud.JsonRefused -= NoteRefused;
@@ -91,11 +91,15 @@ public static class DataManager
 
     /// <summary>
     /// Starts an upload, unless this run never learned what the cloud holds: it might be far better progress than ours.
+    /// A run that may still learn it asks again, and uploads once it knows.
     /// </summary>
     public static void SaveCloudData()
     {
-        if (Current.Value.IsCloudKnown)
+        var state = Current.Value;
+        if (state.IsCloudKnown)
             _ = Upload(RecordText.Write(Record));
+        else if (state.MayAskAgain)
+            AskAgain(state);
     }
 
     public static void SaveData()
@@ -144,8 +148,23 @@ public static class DataManager
     private static async void CatchUpAfterLogin(State state)
     {
         await Cloud.LoggedIn;
+        if (Current.Value != state)
+            return;
         Log.Info("[DataManager] The login has ended after the load; asking the cloud again");
-        if (await AskCloudInTime() is not { } cloudText || Current.Value != state)
+        state.MayAskAgain = true;
+        AskAgain(state);
+    }
+
+    /// <summary>One question at a time; one that fails leaves the next save to ask again.</summary>
+    private static async void AskAgain(State state)
+    {
+        state.MayAskAgain = false;
+        if (await AskCloudInTime() is not { } cloudText)
+        {
+            state.MayAskAgain = Current.Value == state;
+            return;
+        }
+        if (Current.Value != state)
             return;
 
         var localText = RecordText.Write(Record);
@@ -183,7 +202,8 @@ public static class DataManager
         }
         catch (Exception failure)
         {
-            Log.Error($"[DataManager] The record is saved on this computer, but not in the cloud: {failure.Message}");
+            // Only the cloud is known to have failed here. The preferences say for themselves when the disk fails.
+            Log.Error($"[DataManager] Saving the record in the cloud failed: {failure.Message}");
         }
     }
 
@@ -210,5 +230,8 @@ public static class DataManager
         public PlayerData? Record;
         public bool IsLoaded;
         public bool IsCloudKnown;
+
+        /// <summary>Whether a login came after the load, and no question since has had an answer.</summary>
+        public bool MayAskAgain;
     }
 }

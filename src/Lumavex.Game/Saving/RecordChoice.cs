@@ -49,6 +49,10 @@ internal static class RecordChoice
         var (cloud, isCloudWhole) = Read(cloudText, "cloud");
         var (local, isLocalWhole) = Read(localText, "local");
 
+        // Either text may be damaged, and then the player hears whether anything of their progress is left.
+        if ((cloudText.Length > 0 && !isCloudWhole) || (localText.Length > 0 && !isLocalWhole))
+            SaveNotice.Show(cloud is null && local is null ? SaveNotice.Lost : SaveNotice.Damaged);
+
         // What was rescued from a damaged text is partly guessed, so against a whole copy it must have come further.
         if (isLocalWhole && !isCloudWhole && cloud?.LastLevel <= local!.LastLevel)
             cloud = null;
@@ -63,10 +67,7 @@ internal static class RecordChoice
             return (null, false);
         var record = RecordText.Read(text, out var isWhole);
         if (!isWhole)
-        {
             BackUp(text, $"The {source} save is damaged");
-            SaveNotice.Show(SaveNotice.Damaged);
-        }
         return (record, isWhole);
     }
 

@@ -6,6 +6,10 @@ namespace Lumavex.Game;
 public static class SaveNotice
 {
     public const string Damaged = "存档已损坏，已尽量恢复并保留原件";
+
+    /// <summary>For damage of which nothing could be kept: the game starts afresh.</summary>
+    public const string Lost = "存档已损坏，无法恢复，已保留原件";
+
     public const string NotStored = "进度保存失败，请检查磁盘空间和权限";
 
     private const float Seconds = 8;

@@ -101,6 +101,45 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
     }
 
     [Fact]
+    public void A_late_login_whose_question_fails_asks_again_at_a_later_save()
+    {
+        Restart();
+        DataManager.SetLastLevel(5);
+
+        _cloud.LoginSeconds = 6;
+        _cloud.Trouble = call => call == "Load" ? Mishap.Refused : Mishap.None;
+        Restart();
+        DataManager.SetLastLevel(6);
+        DataManager.SetLastLevel(7);
+        _game!.Seconds(8);
+
+        // The load's question waited too long for the login, and the one after the login was refused.
+        Assert.Equal(2, _game.Log.Errors.Count(error => error.StartsWith("[DataManager]云存档加载失败")));
+
+        _cloud.Trouble = _ => Mishap.None;
+        _game.Seconds(20);
+        Record.EndlessAdCount = 1;
+        DataManager.SaveData();
+        _game.Seconds(2);
+
+        Assert.Equal(RecordText.Write(Record), Assert.Single(_cloud.Texts));
+    }
+
+    /// <summary>The cloud refuses every attempt, as it does on a full disk, where the preferences fail too.</summary>
+    [Fact]
+    public void A_save_that_never_reaches_the_cloud_says_so_and_claims_nothing_else()
+    {
+        Restart();
+        _cloud.Trouble = call => call is "Create" or "Update" ? Mishap.Refused : Mishap.None;
+
+        DataManager.SetLastLevel(2);
+        _game!.Seconds(2);
+
+        var error = Assert.Single(_game.Log.Errors, error => error.StartsWith("[DataManager]"));
+        Assert.Matches(@"^\[DataManager\] Saving the record in the cloud failed: .*refused", error);
+    }
+
+    [Fact]
     public void A_cloud_that_keeps_refusing_leaves_the_ledger_short_and_a_lost_answer_in_it()
     {
         Restart();
@@ -150,7 +189,8 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
     [InlineData(true, false, 7)]
     [InlineData(false, true, 7)]
     [InlineData(true, true, 1)]
-    public void A_text_that_is_no_record_is_kept_and_the_next_source_is_used(bool inCloud, bool locally, int level)
+    public void A_text_that_is_no_record_is_kept_the_next_source_is_used_and_the_player_told(
+        bool inCloud, bool locally, int level)
     {
         Restart();
         DataManager.SetLastLevel(7);
@@ -163,6 +203,7 @@ public sealed class SavingTests(ITestOutputHelper output) : IDisposable
         _game!.Frames();
 
         Assert.Equal(level, Record.LastLevel);
+        Assert.Single(_game.Log.Warnings, $"[Toast] {(level == 1 ? SaveNotice.Lost : SaveNotice.Damaged)}");
         var backups = _installation.Values.Where(pair => pair.Key.Contains("Backup"))
             .Select(pair => pair.Value).ToList();
         Assert.Equal((inCloud, locally), (backups.Contains("cloud rubbish"), backups.Contains("local rubbish")));
