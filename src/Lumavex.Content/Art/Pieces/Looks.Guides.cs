@@ -44,6 +44,15 @@ public static partial class Looks
         return line;
     }
 
+    /// <summary>Styles the circle that a previewed catch leads on to: faint, so that the dots stay what is read first.</summary>
+    public static LineRenderer OrbitPreview(LineRenderer line)
+    {
+        (line.StartWidth, line.EndWidth) = (0.03f, 0.03f);
+        line.StartColor = line.EndColor = Hues.Player.Faded(0.3f);
+        line.SortingOrder = Depth.Preview - 1;
+        return line;
+    }
+
     /// <summary>Where a body is lost, which a window of another shape than the view's lets the player see.</summary>
     public static void FieldEdge(SceneObject on, Rect field)
     {
