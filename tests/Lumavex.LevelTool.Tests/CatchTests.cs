@@ -13,26 +13,31 @@ public sealed class CatchTests
         var caught = 0;
         for (var aim = level.Solution!.Aim - 8; aim <= level.Solution.Aim + 8; aim += 0.5f)
         {
-            (Vector3[] Dots, (Piece Planet, float Radius)? Orbit, int Ring) shown = ([], null, 0);
+            (Vector3[] Dots, (Piece Planet, float Radius)? Orbit, Vector3[] Ring) shown = ([], null, []);
             var flight = replay.Fly(new Solution { Aim = aim }, orbitSteps: 50, beforeLaunch: () =>
             {
                 var preview = replay.Flow.Launcher.Preview;
-                shown = ([.. preview.CertainLine.Points], preview.Orbit, preview.OrbitLine.Points.Count);
+                shown = ([.. preview.CertainLine.Points], preview.Orbit, [.. preview.OrbitLine.Points]);
             });
 
             var capture = flight.Events.Find(met => met.Kind == EventKind.Capture);
             if (capture is null || capture.Step > AttractSimulator.MostPoints)
             {
-                Assert.Equal((null, 0), (shown.Orbit, shown.Ring));
+                Assert.Equal((null, 0), (shown.Orbit, shown.Ring.Length));
                 continue;
             }
             caught++;
-            var (planet, radius) = shown.Orbit ?? throw new Xunit.Sdk.XunitException($"aim {aim}: no catch shown");
+            Assert.NotNull(shown.Orbit);
             Assert.Equal(capture.Step, shown.Dots.Length);
             Assert.InRange(Vector2.Distance(shown.Dots[^1].AsVector2(), flight.Path[capture.Step - 1]), 0, 0.001f);
-            Assert.True(shown.Ring > 0);
-            foreach (var flown in flight.Path.Skip(capture.Step))
-                Assert.Equal(radius, Vector2.Distance(flown, planet.Transform.Position2D), radius * 0.01f);
+
+            var centre = shown.Orbit.Value.Planet.Transform.Position2D;
+            Assert.NotEmpty(shown.Ring);
+            foreach (var flown in flight.Path.Skip(capture.Step).Select(point => Vector2.Distance(point, centre)))
+            {
+                foreach (var drawn in shown.Ring)
+                    Assert.Equal(flown, Vector2.Distance(drawn.AsVector2(), centre), flown * 0.01f);
+            }
         }
         Assert.InRange(caught, 5, int.MaxValue);
     }

@@ -47,8 +47,11 @@ public sealed class PathPreview : Component
             CertainLine.Points.Add(points[i]);
 
         OrbitLine.Points.Clear();
-        if (Orbit is (var planet, var radius) && CertainLine.Points.Count == count)
-            AddCircle(OrbitLine.Points, planet.Transform.Position2D, radius);
+        if (Orbit is var (planet, radius) && CertainLine.Points.Count == count)
+        {
+            var caught = points[count - 1].AsVector2() - planet.Transform.Position2D;
+            AddCircle(planet.Transform.Position2D, radius, caught, Simulator.Velocities[count - 1]);
+        }
     }
 
     public void Hide()
@@ -64,10 +67,13 @@ public sealed class PathPreview : Component
         OrbitLine.Points.EnsureCapacity(OrbitSegments + 1);
     }
 
-    private static void AddCircle(List<Vector3> points, Vector2 centre, float radius)
+    /// <summary>From the point of the catch on, the way round that the body was going.</summary>
+    private void AddCircle(Vector2 centre, float radius, Vector2 caught, Vector2 velocity)
     {
+        var turn = Vectors.Cross(caught, velocity) < 0 ? -360f / OrbitSegments : 360f / OrbitSegments;
+        var from = Angles.OfDirection(caught);
         for (var i = 0; i <= OrbitSegments; i++)
-            points.Add(new Vector3(centre + Angles.ToDirection(360f * i / OrbitSegments) * radius, 0));
+            OrbitLine.Points.Add(new Vector3(centre + Angles.ToDirection(from + turn * i) * radius, 0));
     }
 
     /// <summary>

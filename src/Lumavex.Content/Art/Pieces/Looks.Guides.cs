@@ -47,8 +47,8 @@ public static partial class Looks
     /// <summary>Styles the circle that a previewed catch leads on to: faint, so that the dots stay what is read first.</summary>
     public static LineRenderer OrbitPreview(LineRenderer line)
     {
-        (line.StartWidth, line.EndWidth) = (0.03f, 0.03f);
-        line.StartColor = line.EndColor = Hues.Player.Faded(0.3f);
+        (line.StartWidth, line.EndWidth, line.DotSpacing) = (0.06f, 0.06f, 0.23f);
+        line.StartColor = line.EndColor = Hues.Player.Faded(0.4f);
         line.SortingOrder = Depth.Preview - 1;
         return line;
     }
