@@ -47,7 +47,7 @@ public sealed class PathPreview : Component
             CertainLine.Points.Add(points[i]);
 
         OrbitLine.Points.Clear();
-        if (Orbit is var (planet, radius) && CertainLine.Points.Count == count)
+        if (Orbit is (var planet, var radius) && CertainLine.Points.Count == count)
         {
             var caught = points[count - 1].AsVector2() - planet.Transform.Position2D;
             AddCircle(planet.Transform.Position2D, radius, caught, Simulator.Velocities[count - 1]);

@@ -44,7 +44,7 @@ public static partial class Looks
         return line;
     }
 
-    /// <summary>Styles the circle that a previewed catch leads on to: faint, so that the dots stay what is read first.</summary>
+    /// <summary>Styles the circle that a previewed catch leads on to: fainter dots, the path going on.</summary>
     public static LineRenderer OrbitPreview(LineRenderer line)
     {
         (line.StartWidth, line.EndWidth, line.DotSpacing) = (0.06f, 0.06f, 0.23f);
