@@ -33,6 +33,9 @@ public sealed class AttractSimulator : Component
     public List<PhysicsAttractor> Stars = [];
     public LineRenderer lineRenderer = null!;
 
+    /// <summary>The velocity at each point of the last preview, in the preview's own units.</summary>
+    public List<Vector2> Velocities { get; } = new(MostPoints);
+
     public void Simulation()
     {
         (position, velocity) = (Player.Transform.Position2D, velocityStart);
@@ -41,6 +44,7 @@ public sealed class AttractSimulator : Component
 
         var points = lineRenderer.Points;
         points.Clear();
+        Velocities.Clear();
         while (!reachedTarget && points.Count < MostPoints)
         {
             var acceleration = GravityAt(position);
@@ -54,6 +58,7 @@ public sealed class AttractSimulator : Component
                 position += velocity * dt;
             }
             points.Add(new Vector3(position, 0));
+            Velocities.Add(velocity);
             reachedTarget = IsAtStar(position);
         }
         lineRenderer.StartWidth = lineRenderer.EndWidth = LineWidth;

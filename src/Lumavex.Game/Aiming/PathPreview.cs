@@ -5,13 +5,18 @@ namespace Lumavex.Game;
 /// <summary>
 /// Keeps the simulated path honest. The thin line ends where the body would first touch a piece, be caught by an
 /// orbit planet or leave the field; the bold one over it ends sooner, where something that moves could change the
-/// outcome.
+/// outcome. Where the bold one ends in a catch, a ring shows the circle that the body will then fly.
 /// </summary>
 public sealed class PathPreview : Component
 {
+    private const int OrbitSegments = 96;
+
     public AttractSimulator Simulator { get; init; } = null!;
 
     public LineRenderer CertainLine { get; init; } = null!;
+
+    /// <summary>Empty unless the certain part of the path ends in a catch.</summary>
+    public LineRenderer OrbitLine { get; init; } = null!;
 
     public Rect? Field { get; init; }
 
@@ -21,6 +26,9 @@ public sealed class PathPreview : Component
     public List<Sweep> Sweeps { get; } = [];
 
     public IReadOnlyList<Vector3> Points => Simulator.lineRenderer.Points;
+
+    /// <summary>The orbit planet that catches the previewed flight at its last point, and the distance there.</summary>
+    public (Piece Planet, float Radius)? Orbit { get; private set; }
 
     public void Show(Vector2 launchVelocity)
     {
@@ -37,55 +45,96 @@ public sealed class PathPreview : Component
         CertainLine.Points.Clear();
         for (var i = 0; i < count && !IsSwept(points[i].AsVector2()); i++)
             CertainLine.Points.Add(points[i]);
+
+        OrbitLine.Points.Clear();
+        if (Orbit is (var planet, var radius) && CertainLine.Points.Count == count)
+        {
+            var caught = points[count - 1].AsVector2() - planet.Transform.Position2D;
+            AddCircle(planet.Transform.Position2D, radius, caught, Simulator.Velocities[count - 1]);
+        }
     }
 
     public void Hide()
     {
         Simulator.lineRenderer.Points.Clear();
         CertainLine.Points.Clear();
+        OrbitLine.Points.Clear();
     }
 
-    protected override void WhenCreated() => CertainLine.Points.EnsureCapacity(AttractSimulator.MostPoints);
-
-    private int CountUntilStopped(List<Vector3> points)
+    protected override void WhenCreated()
     {
-        var count = 0;
-        while (count < points.Count && Field?.Contains(points[count].AsVector2()) != false)
-            count++;
+        CertainLine.Points.EnsureCapacity(AttractSimulator.MostPoints);
+        OrbitLine.Points.EnsureCapacity(OrbitSegments + 1);
+    }
 
-        foreach (var piece in Pieces)
-        {
-            var centre = new Vector3(piece.Transform.Position2D, 0);
-            if (piece.Kind == PieceKind.Orbit)
-            {
-                count = Math.Min(count, CountUntilCaught(points, count, centre, piece));
-                continue;
-            }
-            var reach = piece.ContactRadius + FlyingBody.Radius;
-            for (var i = 0; i < count; i++)
-            {
-                if (Vector3.DistanceSquared(points[i], centre) <= reach * reach)
-                    count = i + 1;
-            }
-        }
-        return count;
+    /// <summary>From the point of the catch on, the way round that the body was going.</summary>
+    private void AddCircle(Vector2 centre, float radius, Vector2 caught, Vector2 velocity)
+    {
+        var turn = Vectors.Cross(caught, velocity) < 0 ? -360f / OrbitSegments : 360f / OrbitSegments;
+        var from = Angles.OfDirection(caught);
+        for (var i = 0; i <= OrbitSegments; i++)
+            OrbitLine.Points.Add(new Vector3(centre + Angles.ToDirection(from + turn * i) * radius, 0));
     }
 
     /// <summary>
-    /// Inside its catch an orbit planet only pulls, as the simulator does, until the body starts to draw away: there
-    /// the orbiter puts it on a circle. Nearer in than its rim the body crashes instead.
+    /// Point i is where the body stands after step i, and there, at the start of the next step, the orbiter acts and
+    /// then the world tests its contacts. So the path ends at the first point that leaves the field, touches a piece
+    /// or is caught; a point both caught and touching a rim is a crash.
     /// </summary>
-    private static int CountUntilCaught(List<Vector3> points, int count, Vector3 centre, Piece planet)
+    private int CountUntilStopped(List<Vector3> points)
     {
-        var (rim, before) = (planet.Radius + FlyingBody.Radius, float.PositiveInfinity);
-        for (var i = 0; i < count; i++)
+        Orbit = null;
+        Piece? attractor = null;
+        for (var i = 0; i < points.Count; i++)
         {
-            var distance = Vector3.Distance(points[i], centre);
-            if (distance <= rim || (distance > before && before <= planet.Catch))
+            var point = points[i].AsVector2();
+            if (Field?.Contains(point) == false)
+                return i;
+            if (IsTouching(point))
                 return i + 1;
-            before = distance;
+
+            // The orbiter keeps the last planet that it found, until it finds a nearer one.
+            attractor = NearestCatching(point) ?? attractor;
+            if (attractor is not null && IsCaught(point, Simulator.Velocities[i], attractor) is { } radius)
+            {
+                Orbit = (attractor, radius);
+                return i + 1;
+            }
         }
-        return count;
+        return points.Count;
+    }
+
+    private bool IsTouching(Vector2 point)
+    {
+        foreach (var piece in Pieces)
+        {
+            // An orbit planet's catch is not a surface: its rim is.
+            var reach = (piece.Kind == PieceKind.Orbit ? piece.Radius : piece.ContactRadius) + FlyingBody.Radius;
+            if (Vector2.DistanceSquared(point, piece.Transform.Position2D) <= reach * reach)
+                return true;
+        }
+        return false;
+    }
+
+    private Piece? NearestCatching(Vector2 point)
+    {
+        var (nearest, smallest) = ((Piece?)null, float.PositiveInfinity);
+        foreach (var piece in Pieces)
+        {
+            var distance = Vector2.Distance(point, piece.Transform.Position2D);
+            if (piece.Kind == PieceKind.Orbit && distance <= piece.Catch && distance < smallest)
+                (nearest, smallest) = (piece, distance);
+        }
+        return nearest;
+    }
+
+    /// <summary>The distance at which the orbiter puts the body on a circle here, or null.</summary>
+    private static float? IsCaught(Vector2 point, Vector2 velocity, Piece planet)
+    {
+        var inward = planet.Transform.Position2D - point;
+        var radius = inward.Length();
+        var isCaught = radius > SafeOrbiter.ClosestOrbit && SafeOrbiter.IsGrazing(Angles.Between(inward, velocity));
+        return isCaught ? radius : null;
     }
 
     private bool IsSwept(Vector2 point)

@@ -40,6 +40,7 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
     public readonly WiredEvent onPassed = new();
     public readonly WiredEvent<DeathCause> onDied = new();
 
+    private readonly List<Collider2D> _overlapping = [];
     private DeathCause _threat;
     private int _freeSteps;
 
@@ -99,8 +100,7 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
 
     public void TriggerEntered(Collider2D other)
     {
-        // A collider on the piece's own object is an orbit planet's catch, which is the orbiter's business.
-        if (!IsUnderWay || other.AttachedBody?.Get<Piece>() is not { } piece || other.SceneObject == piece.SceneObject)
+        if (!IsUnderWay || SurfaceOf(other) is not { } piece)
             return;
 
         piece.onTouched.Invoke();
@@ -131,7 +131,7 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
     {
         if (!IsUnderWay)
             return;
-        if (State == FlightState.Flying && IsOnCircle() is { } planet)
+        if (State == FlightState.Flying && IsOnCircle() is { } planet && !IsOnSolidRim())
             EnterOrbit(planet);
 
         // An orbiter goes on with its planet after the body has left it, so an orbit too can end out of bounds.
@@ -153,6 +153,29 @@ public sealed class FlyingBody : Component, ITriggerListener<Collider2D>
         var isSquare = MathF.Abs(Vector2.Dot(outward, Rigidbody.Velocity.Direction())) < TangentTolerance;
         return isSquare ? attractor.Get<Piece>() : null;
     }
+
+    /// <summary>
+    /// Whether the body overlaps a solid piece where the world is about to test its contacts. The orbiter may catch it
+    /// there, but in this same step the contact crashes it, or with a shield throws it off; only a body that the
+    /// orbiter still holds after that is caught, at the next step.
+    /// </summary>
+    private bool IsOnSolidRim()
+    {
+        Physics2D.OverlapCircle(Rigidbody.Position, Radius, LayerMask.All, _overlapping);
+        foreach (var collider in _overlapping)
+        {
+            if (SurfaceOf(collider)?.Kind is PieceKind.Start or PieceKind.Planet or PieceKind.Orbit)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// The piece whose surface the collider is, or null. A collider on the piece's own object is an orbit planet's
+    /// catch, which is the orbiter's business.
+    /// </summary>
+    private static Piece? SurfaceOf(Collider2D collider) =>
+        collider.AttachedBody?.Get<Piece>() is { } piece && collider.SceneObject != piece.SceneObject ? piece : null;
 
     private void EnterOrbit(Piece planet)
     {

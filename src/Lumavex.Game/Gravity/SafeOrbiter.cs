@@ -11,7 +11,8 @@ public sealed class SafeOrbiter : GravityBody
 {
     public const float G = 6.674f;
 
-    private const float ClosestOrbit = 0.1f;
+    /// <summary>Nearer in than this, the orbiter leaves the body alone.</summary>
+    public const float ClosestOrbit = 0.1f;
 
     private readonly List<Collider2D> _nearby = [];
 
@@ -27,6 +28,12 @@ public sealed class SafeOrbiter : GravityBody
     protected override float KinematicMass => customMass;
 
     public static float OrbitSpeed(float attractorMass, float radius) => MathF.Sqrt(G * attractorMass / radius);
+
+    /// <summary>
+    /// Whether a body at this angle, in degrees, between the way in to its attractor and its velocity is put on a
+    /// circle: one that has just begun to draw away, and not too steeply.
+    /// </summary>
+    public static bool IsGrazing(float approach) => approach is > 90 and < 150;
 
     /// <summary>Leaves the current attractor for good: it is destroyed, and its planet pulls no more.</summary>
     public void EscapeCurrent()
@@ -70,7 +77,7 @@ public sealed class SafeOrbiter : GravityBody
             return;
 
         Log.Info($"Direction: {inward}, Distance: {radius}, ApproachAngle: {approach}");
-        if (approach is not (> 90 and < 150))
+        if (!IsGrazing(approach))
             return;
 
         var speed = OrbitSpeed(attractor.mass, radius);

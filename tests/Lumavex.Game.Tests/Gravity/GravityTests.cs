@@ -49,7 +49,7 @@ public sealed class GravityTests : IDisposable
     [InlineData(4, -120, -90)]
     [InlineData(0.9f, -120, 90)]
     [InlineData(4, 90, null)]
-    [InlineData(4, 151, null)]
+    [InlineData(4, 150, null)]
     public void The_orbiter_takes_over_only_at_a_grazing_angle(float radius, float heading, int? orbitHeading)
     {
         var velocity = Angles.ToDirection(heading) * 5;
@@ -73,7 +73,7 @@ public sealed class GravityTests : IDisposable
         orbiter.onExitAttractor.Wire(told.Add, "exit");
 
         for (var step = 0; step < 1500; step++, _game.Frames())
-            Assert.Equal(1.3f, orbiter.rb.Position.Length(), 0.026f);
+            Assert.Equal(1.3f, orbiter.rb.Position.Length(), 0.013f);
         orbiter.Enabled = false;
         orbiter.EscapeCurrent();
         orbiter.EscapeCurrent();

@@ -44,6 +44,15 @@ public static partial class Looks
         return line;
     }
 
+    /// <summary>Styles the circle that a previewed catch leads on to: fainter dots, the path going on.</summary>
+    public static LineRenderer OrbitPreview(LineRenderer line)
+    {
+        (line.StartWidth, line.EndWidth, line.DotSpacing) = (0.06f, 0.06f, 0.23f);
+        line.StartColor = line.EndColor = Hues.Player.Faded(0.4f);
+        line.SortingOrder = Depth.Preview - 1;
+        return line;
+    }
+
     /// <summary>Where a body is lost, which a window of another shape than the view's lets the player see.</summary>
     public static void FieldEdge(SceneObject on, Rect field)
     {

@@ -51,6 +51,7 @@ public static class LauncherBuilder
         {
             Simulator = simulator,
             CertainLine = path.AddChild("Certain part").Add<LineRenderer>(),
+            OrbitLine = path.AddChild("Orbit").Add<LineRenderer>(),
             Field = body.Field,
             Pieces = pieces,
         });

@@ -37,10 +37,19 @@ public static class LevelBuilder
         body.onCaptured.Wire(gravity.DisableAllAttractorsInChildren);
         body.onCaptured.WireThrough(KeepPulling);
         body.onReleased.Wire(gravity.EnableAllAttractorsInChildren);
+        body.onReleased.WireThrough(KeepOff);
 
         body.onPassed.Wire(pieces.Add<SelfRotationManager>().StopAllRotationInChildren);
         return launcher;
     }
 
     private static void KeepPulling(Piece planet) => planet.Require<PhysicsAttractor>().Enabled = true;
+
+    // The orbiter switched off the planet that it let go of, and the component goes only at the end of the frame:
+    // any steps before then must find it off as well.
+    private static void KeepOff(Piece planet)
+    {
+        if (planet.Get<PhysicsAttractor>() is { } released)
+            released.Enabled = false;
+    }
 }

@@ -65,6 +65,7 @@ internal static class Wardrobe
             launcher.SceneObject.AddChild("Tick").Add(new Reaction { Clip = Sounds.AimTick }).Play);
 
         Looks.Preview(launcher.Preview.CertainLine);
+        Looks.OrbitPreview(launcher.Preview.OrbitLine);
         var guess = launcher.Preview.Simulator.lineRenderer;
         (guess.StartColor, guess.EndColor) = (Hues.Player.Faded(0.22f), Hues.Player.Faded(0.14f));
         guess.SortingOrder = Depth.Preview - 1;
