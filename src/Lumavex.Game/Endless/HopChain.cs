@@ -39,6 +39,7 @@ public sealed class HopChain(int seed)
     private const float LightestMass = 0.2f, HeaviestMass = 2.2f;
     private const float InnerBerth = 0.05f + 0.04f * HeaviestMass, OuterBerth = 0.1f, BlockerBerth = 0.06f;
     private const float MawBerth = 0.3f;
+    private const float BlockerReach = Blocker.Size + FlyingBody.Radius + BlockerBerth;
 
     private const int ReleasePoints = 1440, OrbitsWeighed = 7;
 
@@ -79,14 +80,18 @@ public sealed class HopChain(int seed)
         var hardness = 1 - MathF.Exp(-_number / HopsToGetHard);
         var peril = DrawPeril(hardness);
         var nextCatch = CatchRamp.At(hardness) + Draw(0, CatchSpread);
-        var length = MathF.Max(_catch + nextCatch + RingGap,
-            peril is Peril.Patrol or Peril.Blocker ? Length.Hardest + LengthSpread : Length.At(hardness) + Draw(0, LengthSpread));
+        // A patrol, or a blocker, needs the room of the longest hop to stay clear of both catches.
+        var drawn = peril is Peril.Patrol or Peril.Blocker
+            ? Length.Hardest + LengthSpread
+            : Length.At(hardness) + Draw(0, LengthSpread);
+        var length = MathF.Max(_catch + nextCatch + RingGap, drawn);
         var outer = nextCatch - OuterBerth;
 
         // The mass follows from the window, and not the other way round, so no draw can be unfair.
         var mass = MassFor(length, outer, peril == Peril.Blocker, WindowSteps.At(hardness));
         var heading = Aim(hardness, length, mass);
-        var hop = new Hop(_number, hardness, _at, _at + length * Angles.ToDirection(heading), _catch, mass, null, _arrival);
+        var to = _at + length * Angles.ToDirection(heading);
+        var hop = new Hop(_number, hardness, _at, to, _catch, mass, null, _arrival);
         hop = hop with { Hazard = Place(peril, hop, nextCatch) };
 
         (_number, _at, _catch, _arrival) = (_number + 1, hop.To, nextCatch, Throw(hop, outer));
@@ -124,7 +129,8 @@ public sealed class HopChain(int seed)
         var degreesPerSecond = float.RadiansToDegrees(SafeOrbiter.OrbitSpeed(mass, radius) / radius);
         var nearSide = float.RadiansToDegrees(MathF.Acos((radius - Inner) / length));
         var (soonest, latest) = (degreesPerSecond * SoonestOpening, degreesPerSecond * LatestOpening);
-        latest = MathF.Max(soonest, MathF.Min(latest, nearSide - FarSideOpening(radius, length) + degreesPerSecond * NearSideGoneBy));
+        var nearSideGone = nearSide - FarSideOpening(radius, length) + degreesPerSecond * NearSideGoneBy;
+        latest = MathF.Max(soonest, MathF.Min(latest, nearSideGone));
 
         // The course leads back toward the great circle and bends with it over the hop, and the weave swings either
         // side of it. There is little room to steer, so the swerve is kept small.
@@ -140,7 +146,8 @@ public sealed class HopChain(int seed)
     private static Approach Throw(Hop hop, float outer)
     {
         var (radius, turn, length) = (hop.Arrival.Radius, hop.Arrival.Turn, hop.Length);
-        var middle = (FarSideOpening(radius, length) + float.RadiansToDegrees(MathF.Acos((radius + outer) / length))) / 2;
+        var closing = float.RadiansToDegrees(MathF.Acos((radius + outer) / length));
+        var middle = (FarSideOpening(radius, length) + closing) / 2;
         var pass = length * MathF.Cos(float.DegreesToRadians(middle)) - radius;
         var heading = Angles.OfDirection(hop.Direction) + turn * (90 - middle);
         return new Approach(Angles.Wrap(heading), -turn, pass);
@@ -182,7 +189,7 @@ public sealed class HopChain(int seed)
             var outward = Angles.ToDirection(360f * i / ReleasePoints);
             var (at, tangent) = (outward * radius, new Vector2(-outward.Y, outward.X));
             var isGood = Passes(at, tangent, next, -outer, -Inner)
-                && !(blocker is { } moon && Passes(at, tangent, moon, -Reach, Reach));
+                && !(blocker is { } moon && Passes(at, tangent, moon, -BlockerReach, BlockerReach));
             current = isGood ? current + 1 : 0;
             if (!isGood && leading < 0)
                 leading = i;
@@ -193,8 +200,6 @@ public sealed class HopChain(int seed)
         longest = Math.Max(longest, current + Math.Max(leading, 0));
         return MathF.Tau * Math.Min(longest, ReleasePoints) / ReleasePoints;
     }
-
-    private const float Reach = Blocker.Size + FlyingBody.Radius + BlockerBerth;
 
     /// <summary>
     /// Whether a line from a point along a direction passes a centre ahead with it on the left at a distance in the
@@ -230,7 +235,8 @@ public sealed class HopChain(int seed)
         }
     }
 
-    private static Vector2 Aside(Hop hop) => Angles.ToDirection(Angles.OfDirection(hop.Direction) + (hop.Number % 2 == 0 ? 90 : -90));
+    private static Vector2 Aside(Hop hop) =>
+        Angles.ToDirection(Angles.OfDirection(hop.Direction) + (hop.Number % 2 == 0 ? 90 : -90));
 
     private readonly record struct Ramp(float Easiest, float Hardest)
     {

@@ -186,7 +186,9 @@ public sealed class EndlessPilot(HeadlessRun game)
 /// </summary>
 public readonly record struct Window(long Opens, long Releases, int Steps, float Radius);
 
-/// <summary>When the body was caught, could go on, went on and was caught again, in steps counted from the start.</summary>
+/// <summary>
+/// When the body was caught, could go on, went on and was caught again, in steps counted from the start.
+/// </summary>
 public readonly record struct HopSteps(long Caught, long Opens, long Releases, long Arrives, int WindowSteps)
 {
     /// <summary>How far from the planet's centre the body was caught, and let go.</summary>

@@ -44,8 +44,10 @@ public sealed class EndlessRunTests : GameTest
         Open(seed: seed);
         var hops = Enumerable.Range(0, 100).Select(_ => _pilot.Hop()).ToList();
 
-        var (total, waiting) = (Share(hops.Select(hop => hop.Total), 0.9), Share(hops.Select(hop => hop.Waiting), 0.5));
-        Assert.True(total <= FourSeconds && waiting <= Share(hops.Select(hop => hop.Total), 0.5) / 2, $"{total}, {waiting}");
+        var totals = hops.Select(hop => hop.Total).ToList();
+        var (nineInTen, median) = (Share(totals, 0.9), Share(totals, 0.5));
+        var waiting = Share(hops.Select(hop => hop.Waiting), 0.5);
+        Assert.True(nineInTen <= FourSeconds && waiting <= median / 2, $"{nineInTen}, {median}, {waiting} steps");
         Assert.All(hops, hop => Assert.Equal(hop.CaughtAt, hop.ReleasedAt, hop.CaughtAt * 0.01f));
     }
 
