@@ -66,7 +66,7 @@ public sealed class EndlessRun(Func<SceneObject, Hop, Piece> buildHop, Func<Scen
     protected override void PhysicsStep()
     {
         if (Body.State == FlightState.Aiming)
-            Body.Launch(Current.Direction * HopSpeed);
+            Body.Launch(Angles.ToDirection(Current.Arrival.Heading) * HopSpeed);
         else if (Body.State == FlightState.Flying && HasMissed)
             Body.Kill(DeathCause.LeftTheField);
     }
@@ -87,11 +87,10 @@ public sealed class EndlessRun(Func<SceneObject, Hop, Piece> buildHop, Func<Scen
         hops.ForEach(Build);
         BuildAhead();
 
-        // The body flies in from behind and passes the planet half-way between its rim and the edge of its catch.
-        var (hop, ahead) = (Current, Current.Direction);
+        // The body flies in from behind, as a throw from the planet before would have come.
+        var arrival = Current.Arrival;
         (Body, _hasLetGo) = (buildBody(_playfield), false);
-        var pass = (Hop.Rim + hop.Catch) / 2;
-        Body.Transform.Position2D = hop.From - ahead * RunUp + new Vector2(ahead.Y, -ahead.X) * pass;
+        Body.Transform.Position2D = Current.From + arrival.Offset - Angles.ToDirection(arrival.Heading) * RunUp;
         Body.onReleased.Wire(Throw);
         Body.onCaptured.WireThrough(Arrive);
         Body.onDied.WireThrough(onEnded.Invoke);

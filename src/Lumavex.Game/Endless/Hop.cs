@@ -4,7 +4,16 @@ namespace Lumavex.Game;
 /// <param name="Number">The run starts on planet 0.</param>
 /// <param name="Hardness">From 0 at the start toward 1.</param>
 /// <param name="Catch">How far from its centre a passing body is caught, and so the widest orbit it can hold.</param>
-public sealed record Hop(int Number, float Hardness, Vector2 From, Vector2 To, float Catch, float Mass, Hazard? Hazard)
+/// <param name="Arrival">How the body is meant to come to the planet.</param>
+public sealed record Hop(
+    int Number,
+    float Hardness,
+    Vector2 From,
+    Vector2 To,
+    float Catch,
+    float Mass,
+    Hazard? Hazard,
+    Approach Arrival)
 {
     /// <summary>The planet's own radius. A body is caught no closer than its rim, one body's radius out.</summary>
     public const float Radius = 1.4f;
@@ -19,6 +28,16 @@ public sealed record Hop(int Number, float Hardness, Vector2 From, Vector2 To, f
 
     /// <summary>The radians a second of an orbit at that distance from the centre.</summary>
     public float TurnRate(float radius) => SafeOrbiter.OrbitSpeed(Mass, radius) / radius;
+}
+
+/// <summary>A way to pass an orbit planet and be caught by it.</summary>
+/// <param name="Heading">The way that the body flies as it is caught, in degrees.</param>
+/// <param name="Turn">1 for an orbit that turns anticlockwise, -1 for clockwise.</param>
+/// <param name="Radius">The distance from the planet's centre at which the body is caught.</param>
+public readonly record struct Approach(float Heading, int Turn, float Radius)
+{
+    /// <summary>Where the body is caught, seen from the planet's centre.</summary>
+    public Vector2 Offset => Radius * Angles.ToDirection(Heading - Turn * 90);
 }
 
 /// <summary>Something on or beside a hop that ends the run at a touch.</summary>

@@ -13,6 +13,12 @@ public sealed class EndlessPilot(HeadlessRun game)
     /// <summary>It waits for a lap on which that many steps before and after its release would do as well.</summary>
     public const int Leeway = 3;
 
+    /// <summary>
+    /// A player needs this long after a catch to take in where the next planet lies, so a window that is over by then
+    /// is lost to them, and the pilot lets it go by too.
+    /// </summary>
+    public const int ReactionSteps = 40;
+
     private const int LongestFlightSteps = 60;
     private const double PatienceSeconds = 25;
 
@@ -23,16 +29,21 @@ public sealed class EndlessPilot(HeadlessRun game)
     private readonly List<(Piece Piece, SelfRotation? Carrier)> _hazards = [];
     private readonly List<PhysicsAttractor> _pulls = [];
     private Piece _target = null!;
+    private long _caught;
+    private float _caughtAt;
 
     /// <summary>Waits for the middle of the window, releases, and returns in the frame of the next catch.</summary>
     /// <param name="lateSteps">How much too late to release; negative for too early.</param>
     /// <exception cref="InvalidOperationException">The run ended.</exception>
     /// <exception cref="TimeoutException">No window that wide came.</exception>
-    public void Hop(int lateSteps = 0)
+    public HopSteps Hop(int lateSteps = 0)
     {
-        AwaitWindow(lateSteps);
+        var (caught, caughtAt) = (AwaitOrbit(), _caughtAt);
+        var window = AwaitWindow(lateSteps);
         if (!Release())
             throw new InvalidOperationException($"Lost {lateSteps} steps off the middle of {_run.Current}.");
+        return new HopSteps(caught, window.Opens, window.Releases, _caught, window.Steps)
+        { CaughtAt = caughtAt, ReleasedAt = window.Radius };
     }
 
     public void Hops(int count)
@@ -41,15 +52,21 @@ public sealed class EndlessPilot(HeadlessRun game)
             Hop();
     }
 
-    /// <summary>Returns in the last frame before the key is due.</summary>
-    public void AwaitWindow(int lateSteps = 0)
+    /// <summary>Returns in the last frame before the key is due, with the window that it is due in.</summary>
+    public Window AwaitWindow(int lateSteps = 0)
     {
-        game.Until(() => _run.Body.State == FlightState.Orbiting && !PlayBlocker.IsAnyRunning);
+        AwaitOrbit();
+        game.Until(() => !PlayBlocker.IsAnyRunning);
         Survey();
 
         // A key that is pressed now counts after the next step.
-        var middle = 1 - lateSteps;
-        game.Until(() => Clear(middle, +1) is > Leeway and var after && Clear(middle, -1) >= after, PatienceSeconds);
+        var (middle, before, after) = (1 - lateSteps, 0, 0);
+        int Earliest() => (int)(_caught + ReactionSteps - GameTime.StepCount);
+        game.Until(
+            () => (after = Clear(middle, +1)) > Leeway && (before = Clear(middle, -1, Earliest())) >= after,
+            PatienceSeconds);
+        var (now, releases) = (GameTime.StepCount, GameTime.StepCount + 1);
+        return new Window(now + middle - before + 1, releases, before + after - 1, Radius());
     }
 
     /// <summary>Presses the key, and tells at the end of the flight whether a planet caught the body.</summary>
@@ -57,8 +74,23 @@ public sealed class EndlessPilot(HeadlessRun game)
     {
         game.Press(Key.Space);
         game.Until(() => _run.Body.State != FlightState.Flying);
+        (_caught, _caughtAt) = (GameTime.StepCount, Radius());
         return _run.Body.State == FlightState.Orbiting;
     }
+
+    /// <summary>Returns the step in which the planet that holds the body caught it.</summary>
+    private long AwaitOrbit()
+    {
+        if (_run.Body.State != FlightState.Orbiting)
+        {
+            game.Until(() => _run.Body.State == FlightState.Orbiting);
+            (_caught, _caughtAt) = (GameTime.StepCount, Radius());
+        }
+        return _caught;
+    }
+
+    /// <summary>How far the body is from the planet that it circles or last left.</summary>
+    private float Radius() => Vector2.Distance(_run.Body.Rigidbody.Position, _run.Current.From);
 
     private static Vector2 PullOf(PhysicsAttractor pull, Vector2 at)
     {
@@ -88,11 +120,14 @@ public sealed class EndlessPilot(HeadlessRun game)
         }
     }
 
-    /// <summary>How many releases in a row would arrive, from that many steps ahead onward or backward.</summary>
-    private int Clear(int steps, int direction)
+    /// <summary>
+    /// How many releases in a row would arrive, from that many steps ahead onward or backward, but none earlier than
+    /// <paramref name="earliest"/> steps ahead.
+    /// </summary>
+    private int Clear(int steps, int direction, int earliest = int.MinValue)
     {
         var count = 0;
-        while (WouldArrive(steps + count * direction))
+        while (steps + count * direction >= earliest && WouldArrive(steps + count * direction))
             count++;
         return count;
     }
@@ -143,4 +178,26 @@ public sealed class EndlessPilot(HeadlessRun game)
 
     private static Vector2 Turn(Vector2 vector, float radians) =>
         Vector2.Transform(vector, Matrix3x2.CreateRotation(radians));
+}
+
+/// <summary>
+/// The first step, counted from the start, from which a release would arrive, the step that it is made in, the length
+/// of the window, and how far from the planet's centre the body then is.
+/// </summary>
+public readonly record struct Window(long Opens, long Releases, int Steps, float Radius);
+
+/// <summary>
+/// When the body was caught, could go on, went on and was caught again, in steps counted from the start.
+/// </summary>
+public readonly record struct HopSteps(long Caught, long Opens, long Releases, long Arrives, int WindowSteps)
+{
+    /// <summary>How far from the planet's centre the body was caught, and let go.</summary>
+    public float CaughtAt { get; init; }
+
+    public float ReleasedAt { get; init; }
+
+    public long Total => Arrives - Caught;
+
+    /// <summary>The time in orbit, after a player has taken in the catch, before a release would arrive.</summary>
+    public long Waiting => Opens - Caught - EndlessPilot.ReactionSteps;
 }

@@ -33,6 +33,24 @@ public sealed class EndlessRunTests : GameTest
         Assert.Contains($"{hops}", Player.Texts);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    public void NineHopsInTenTakeUnderFourSecondsMostlyNotWaitingAndEveryOrbitHoldsUntilTheRelease(int seed)
+    {
+        const int FourSeconds = 200;
+        Open(seed: seed);
+        var hops = Enumerable.Range(0, 100).Select(_ => _pilot.Hop()).ToList();
+
+        var totals = hops.Select(hop => hop.Total).ToList();
+        var (nineInTen, median) = (Share(totals, 0.9), Share(totals, 0.5));
+        var waiting = Share(hops.Select(hop => hop.Waiting), 0.5);
+        Assert.True(nineInTen <= FourSeconds && waiting <= median / 2, $"{nineInTen}, {median}, {waiting} steps");
+        Assert.All(hops, hop => Assert.Equal(hop.CaughtAt, hop.ReleasedAt, hop.CaughtAt * 0.01f));
+    }
+
     [Fact]
     public void AfterHalfAnHourTheSceneIsNoLargerAndAnOrbitStillHoldsWithoutAllocating()
     {
@@ -134,6 +152,13 @@ public sealed class EndlessRunTests : GameTest
         Miss();
         Player.Click("Home");
         Assert.Equal(GameScenes.Menu, Player.Scene);
+    }
+
+    /// <summary>The value that this share of the values is no greater than.</summary>
+    private static long Share(IEnumerable<long> values, double share)
+    {
+        var sorted = values.Order().ToList();
+        return sorted[(int)Math.Ceiling(share * sorted.Count) - 1];
     }
 
     private void Open(string edition = Normal, int seed = 7)

@@ -22,7 +22,7 @@ public sealed class HopChainTests
         var hops = Draw(seed: 1, count: 40_000);
         for (var i = 8; i < hops.Count; i++)
         {
-            Assert.InRange(hops[i].From.Length(), 30, 90);
+            Assert.InRange(hops[i].From.Length(), 90, 150);
             foreach (var earlier in hops[(i - 8)..i])
             {
                 Assert.True(Vector2.Distance(earlier.From, hops[i].From) > Catch(earlier) + Catch(hops[i]), $"Hop {i}");
