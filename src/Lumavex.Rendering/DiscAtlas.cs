@@ -2,9 +2,19 @@ namespace Lumavex.Rendering;
 
 /// <summary>White discs of many sizes on one small image, to be tinted and placed by the hundred in one draw call.</summary>
 /// <remarks>
-/// Each is painted with the edge that the GPU gives a circle drawn on its own, which is lighter than the disc's area
-/// when it is smaller than a pixel, and at two texels to a pixel of the screen. The sizes go up by a third of an octave,
-/// so that a disc is never shrunk or stretched by more than an eighth, and at any offset it looks as it would alone.
+/// Each is painted with the edge that the GPU gives an upright circle drawn on its own, which is lighter than the
+/// disc's area when it is smaller than a pixel, and at four texels to a pixel of the screen: at two, sampling between
+/// texels took up to a quarter of the light from a pixel of the smallest discs, at four it takes under a tenth. The
+/// sizes go up by a quarter of an octave, so that a disc is never shrunk or stretched by more than a tenth, and at any
+/// offset it looks as it would alone.
+/// <para>
+/// A small circle drawn alone under a turned matrix, as circles were before they were batched, lights the pixels around
+/// its edge more than an upright one does: as much as an upright circle a tenth of a pixel larger, up to a radius of a
+/// pixel or so, and less and less up to two and a half. The sky's stars were drawn so until then, and the small discs
+/// are painted that much larger to keep their light, on average over where they fall on the pixels. Between radii of
+/// about 0.78 and 0.95 of a pixel, the turned circle blends some pixels two or three times, brighter than its colour;
+/// that is not copied.
+/// </para>
 /// </remarks>
 internal static class DiscAtlas
 {
@@ -14,6 +24,13 @@ internal static class DiscAtlas
     private const int Sizes = 6 * SizesPerDoubling + 1;
     private const float EdgeWidth = 0.5f;
     private const int Margin = 2;
+
+    // In pixels: how much larger a disc is painted than it is. None for the smallest, the most from the first radius to
+    // the second, then less and less, and none from the third.
+    private const float MostSpread = 0.1f;
+    private const float FullSpreadFrom = 0.5f;
+    private const float FullSpreadTo = 1.2f;
+    private const float NoSpreadFrom = 2.5f;
 
     private static readonly SKRect[] Cells = new SKRect[Sizes];
 
@@ -44,7 +61,16 @@ internal static class DiscAtlas
 
     private static float RadiusOf(int size) => SmallestRadius * MathF.Pow(2, (float)size / SizesPerDoubling);
 
-    private static int SideOf(int size) => 2 * (int)MathF.Ceiling(TexelsPerPixel * (RadiusOf(size) + EdgeWidth) + Margin);
+    private static float PaintedRadiusOf(int size)
+    {
+        var radius = RadiusOf(size);
+        var growing = (radius - SmallestRadius) / (FullSpreadFrom - SmallestRadius);
+        var fading = (NoSpreadFrom - radius) / (NoSpreadFrom - FullSpreadTo);
+        return radius + MostSpread * Math.Clamp(MathF.Min(growing, fading), 0, 1);
+    }
+
+    private static int SideOf(int size) =>
+        2 * (int)MathF.Ceiling(TexelsPerPixel * (PaintedRadiusOf(size) + EdgeWidth) + Margin);
 
     private static SKImage Paint()
     {
@@ -57,7 +83,7 @@ internal static class DiscAtlas
         var pixels = bitmap.GetPixelSpan();
         for (var i = 0; i < Sizes; i++)
         {
-            var (cell, radius) = (SKRectI.Round(Cells[i]), RadiusOf(i));
+            var (cell, radius) = (SKRectI.Round(Cells[i]), PaintedRadiusOf(i));
             for (var y = cell.Top; y < cell.Bottom; y++)
             {
                 for (var x = cell.Left; x < cell.Right; x++)
