@@ -86,6 +86,30 @@ public sealed class RealWindowTests : IDisposable
         Assert.NotEqual(damaged, File.ReadAllBytes(profile));
     }
 
+    // The runtime is silent when it cannot write the note, and leaves a cut one on a full disk.
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("read-only")]
+    [InlineData("full")]
+    public void ANoteThatCouldNotBeWrittenIsNotClaimed(string obstacle)
+    {
+        var profile = _data[StartProfile.FileName];
+        if (obstacle == "a folder")
+            Directory.CreateDirectory(profile);
+        else if (obstacle == "full")
+            File.CreateSymbolicLink(profile, "/dev/full");
+        else
+            File.WriteAllBytes(profile, [1, 2, 3]);
+        if (obstacle == "read-only")
+            File.SetAttributes(profile, FileAttributes.ReadOnly);
+
+        using var game = GameProcess.StartOn(_display, _data.Root);
+
+        game.WaitForLine("noted");
+        Assert.DoesNotContain(game.Lines, line => line.Contains($"noted in {StartProfile.FileName}"));
+        Assert.Contains(game.Lines, line => line.StartsWith("Warning: What the start compiled could not be noted"));
+    }
+
     [Fact]
     public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess()
     {
