@@ -110,15 +110,18 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains(game.Lines, line => line.StartsWith("Warning: What the start compiled could not be noted"));
     }
 
-    [Fact]
-    public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess()
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("preferences.json.new")]
+    public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess(string obstacle)
     {
-        Directory.CreateDirectory(_data["preferences.json.new"]);
+        Directory.CreateDirectory(_data[obstacle]);
         using var game = GameProcess.StartOn(_display, _data.Root);
 
         _display.CloseWindow();
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains(game.Lines, line => line.Contains("The latest progress was not saved"));
+        var sentence = $"The latest progress was not saved, as {_data[obstacle]} is a folder; move it away.";
+        Assert.Contains(game.Lines, line => line.Contains(sentence));
     }
 }
