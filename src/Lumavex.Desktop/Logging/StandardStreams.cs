@@ -84,6 +84,6 @@ internal static class StandardStreams
             }
         }
 
-        private bool Silences(Exception failure) => _isSilent = failure.IsFileFailure();
+        private bool Silences(Exception failure) => failure.IsFileFailure() && (_isSilent = true);
     }
 }
