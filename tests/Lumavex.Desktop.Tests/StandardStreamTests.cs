@@ -15,12 +15,15 @@ public sealed class StandardStreamTests(VirtualDisplay display) : IClassFixture<
     [InlineData(">/dev/full 2>/dev/full")]
     public void TheGameStartsPlaysAndEndsAsUsual(string redirection)
     {
+        SavedRecord.Put(_data.Root, SavedRecord.WithStamina(100));
         using var game = new GameProcess(
             redirection, ["--data-dir", _data.Root, "--verbose"], ("DISPLAY", display.Name));
         WaitForLogLine(game, $"The curtain is up on {GameScenes.Menu}.");
 
         display.Press("Return");
-        WaitForLogLine(game, "The curtain is up on Level");
+        WaitForLogLine(game, "The curtain is up on Level 2.");
+        GameProcess.LaunchAndGiveUp(display);
+        game.WaitUntil(() => SavedRecord.In(_data.Root) == SavedRecord.WithStamina(99), "the launch to be saved");
         display.CloseWindow();
 
         Assert.Equal(0, game.WaitForExit());
