@@ -12,6 +12,7 @@ public sealed class StandardStreamTests(VirtualDisplay display) : IClassFixture<
     [Theory]
     [InlineData("2>&-")]
     [InlineData(">&-")]
+    [InlineData(">&- 2>&-")]
     [InlineData(">/dev/full 2>/dev/full")]
     public void TheGameStartsPlaysAndEndsAsUsual(string redirection)
     {

@@ -1,21 +1,45 @@
+using System.Runtime.InteropServices;
+
 namespace Lumavex.Desktop.Logging;
 
 /// <summary>
 /// Standard output and error that may be closed, sent to a full disk or to a reader that has gone, and the game plays
 /// on all the same: the log file keeps every line.
 /// </summary>
-internal static class StandardStreams
+internal static partial class StandardStreams
 {
+    private const int GetFlags = 1;
+    private const int CloseOnExec = 1;
+
     /// <summary>Puts each console writer behind one that falls silent for good at its first failure.</summary>
     /// <remarks>
-    /// A closed stream fails with an access error: the runtime has given its number to a pipe of its own, which is
-    /// open for reading only.
+    /// The runtime opens a pipe for itself before the program starts, and a closed stream's number goes to it. With
+    /// both streams closed, standard error would write into that pipe, so a number that was not handed down to the
+    /// program is not written at all.
     /// </remarks>
     public static void Guard()
     {
-        Console.SetOut(new FallingSilent(Console.Out));
-        Console.SetError(new FallingSilent(Console.Error));
+        Console.SetOut(new FallingSilent(IsInherited(1) ? Console.Out : TextWriter.Null));
+        Console.SetError(new FallingSilent(IsInherited(2) ? Console.Error : TextWriter.Null));
     }
+
+    // Starting a program closes what is marked to be closed then, so a stream that was handed down has no such mark.
+    private static bool IsInherited(int descriptor)
+    {
+        if (OperatingSystem.IsWindows())
+            return true;
+        try
+        {
+            return (DescriptorFlags(descriptor, GetFlags) & CloseOnExec) == 0;
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return true;
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "fcntl")]
+    private static partial int DescriptorFlags(int descriptor, int command);
 
     private sealed class FallingSilent(TextWriter stream) : TextWriter
     {
