@@ -14,6 +14,7 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        StandardStreams.Guard();
         try
         {
             if (Options.Parse(arguments) is { } options)
@@ -63,10 +64,22 @@ internal static class Program
         }
 
         if (preferences.IsBehind)
+            throw new CannotRunException($"The latest progress was not saved{WhyNot(data, preferences.LastFailure)}.");
+    }
+
+    private static string WhyNot(DataFolder data, Exception? failure)
+    {
+        if (new[] { data.PreferenceFile, AtomicFile.SidePath(data.PreferenceFile) }.FirstOrDefault(Directory.Exists)
+            is { } folder)
         {
-            throw new CannotRunException(
-                $"The latest progress was not saved; free some space, or make {data.Root} writable.");
+            return $", as {folder} is a folder; move it away";
         }
+        return failure is null ? $"; free some space, or make {data.Root} writable" : DiskRefusals.Of(failure) switch
+        {
+            DiskRefusal.Full => $", as the disk of {data.Root} is full; delete some files on it",
+            DiskRefusal.Denied => $"; make {data.Root} writable",
+            _ => $": {DiskRefusals.Words(failure)}",
+        };
     }
 
     private static void Play(Host host, GameWindow window, ExitGuard exits)

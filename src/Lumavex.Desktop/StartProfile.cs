@@ -14,13 +14,15 @@ internal static class StartProfile
 {
     public const string FileName = "start.jitprofile";
 
+    private static string _path = FileName;
     private static bool _hadOne;
     private static int _scenesShown;
 
     /// <summary>Plays the last start's profile back, if there is one, and records this start's.</summary>
     public static void Begin(string folder)
     {
-        _hadOne = File.Exists(Path.Combine(folder, FileName));
+        _path = Path.Combine(folder, FileName);
+        _hadOne = File.Exists(_path);
         ProfileOptimization.SetProfileRoot(folder);
         ProfileOptimization.StartProfile(FileName);
     }
@@ -53,15 +55,35 @@ internal static class StartProfile
     // On a thread of its own, nothing would hear of a failure unless it is logged.
     private static void End()
     {
+        string? failure;
         try
         {
+            var before = File.GetLastWriteTimeUtc(_path);
             ProfileOptimization.StartProfile(null);
+            failure = WhyNotWritten(before);
         }
-        catch (Exception failure)
+        catch (Exception thrown)
         {
-            Log.Warning($"What the start compiled could not be noted for the next start: {failure.Message}");
-            return;
+            failure = thrown.Message.TrimEnd('.');
         }
-        Log.Info($"What the start compiled is noted in {FileName}, for the next start.");
+
+        if (failure is null)
+            Log.Info($"What the start compiled is noted in {FileName}, for the next start.");
+        else
+            Log.Warning($"What the start compiled could not be noted for the next start: {failure}.");
+    }
+
+    /// <remarks>
+    /// The runtime says nothing of a failure to write. A write that the disk cut short leaves it full, and then, to
+    /// be safe, a write that just filled it counts as cut short too.
+    /// </remarks>
+    private static string? WhyNotWritten(DateTime before)
+    {
+        var written = new FileInfo(_path);
+        if (Directory.Exists(_path))
+            return $"{_path} is a folder";
+        if (!written.Exists || written.LastWriteTimeUtc == before || written.Length == 0)
+            return $"{_path} could not be written";
+        return new DriveInfo(_path).AvailableFreeSpace == 0 ? "the disk is full" : null;
     }
 }

@@ -1,3 +1,6 @@
+using System.Globalization;
+using Lumavex.Desktop.Storage;
+
 namespace Lumavex.Desktop.Tests;
 
 public sealed class BadInputTests : IDisposable
@@ -38,16 +41,49 @@ public sealed class BadInputTests : IDisposable
     public void ADataFolderThatCannotBeWrittenIsRefused(bool exists)
     {
         if (exists)
-            Storage.DataFolder.Open(_folder["data"]).Dispose();
+            DataFolder.Open(_folder["data"]).Dispose();
         _folder.SetReadOnly(true);
 
         AssertRefused(Start([]), "cannot be written", "--data-dir");
     }
 
+    [Theory]
+    [InlineData("data")]
+    [InlineData("data/games/lumavex")]
+    public void AFileWhereTheDataFolderShouldBeIsNamed(string dataFolder)
+    {
+        File.WriteAllText(_folder["data"], "");
+
+        AssertRefused(
+            new GameProcess(["--data-dir", _folder[dataFolder]]), $"as {_folder["data"]} is a file", "--data-dir");
+    }
+
+    // Out of space or out of files, the system says the same. The failure of the null device is a real one.
+    [Theory]
+    [InlineData("full device", "Full")]
+    [InlineData("28", "Full")]
+    [InlineData("122", "Full")]
+    [InlineData("30", "Denied")]
+    [InlineData("denied", "Denied")]
+    [InlineData("5", "Other")]
+    [InlineData("missing folder", "Other")]
+    public void EachRefusalOfTheDiskHasItsKind(string failure, string kind)
+    {
+        Exception thrown = failure switch
+        {
+            "full device" => Assert.ThrowsAny<IOException>(() => File.WriteAllText("/dev/full", "a line")),
+            "denied" => new UnauthorizedAccessException(),
+            "missing folder" => new DirectoryNotFoundException(),
+            _ => new IOException("", int.Parse(failure, CultureInfo.InvariantCulture)),
+        };
+
+        Assert.Equal(kind, DiskRefusals.Of(thrown).ToString());
+    }
+
     [Fact]
     public void ASecondCopyOnTheSameDataFolderIsRefused()
     {
-        using var first = Storage.DataFolder.Open(_folder["data"]);
+        using var first = DataFolder.Open(_folder["data"]);
 
         AssertRefused(Start([]), "already running", "--data-dir");
     }

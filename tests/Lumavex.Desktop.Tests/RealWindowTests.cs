@@ -86,15 +86,42 @@ public sealed class RealWindowTests : IDisposable
         Assert.NotEqual(damaged, File.ReadAllBytes(profile));
     }
 
-    [Fact]
-    public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess()
+    // The runtime is silent when it cannot write the note, and leaves a cut one on a full disk.
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("read-only")]
+    [InlineData("full")]
+    public void ANoteThatCouldNotBeWrittenIsNotClaimed(string obstacle)
     {
-        Directory.CreateDirectory(_data["preferences.json.new"]);
+        var profile = _data[StartProfile.FileName];
+        if (obstacle == "a folder")
+            Directory.CreateDirectory(profile);
+        else if (obstacle == "full")
+            File.CreateSymbolicLink(profile, "/dev/full");
+        else
+            File.WriteAllBytes(profile, [1, 2, 3]);
+        if (obstacle == "read-only")
+            File.SetAttributes(profile, FileAttributes.ReadOnly);
+
+        using var game = GameProcess.StartOn(_display, _data.Root);
+
+        game.WaitForLine("noted");
+        Assert.DoesNotContain(game.Lines, line => line.Contains($"noted in {StartProfile.FileName}"));
+        Assert.Contains(game.Lines, line => line.StartsWith("Warning: What the start compiled could not be noted"));
+    }
+
+    [Theory]
+    [InlineData("preferences.json")]
+    [InlineData("preferences.json.new")]
+    public void ProgressThatCouldNeverBeSavedIsNotPassedOffAsSuccess(string obstacle)
+    {
+        Directory.CreateDirectory(_data[obstacle]);
         using var game = GameProcess.StartOn(_display, _data.Root);
 
         _display.CloseWindow();
 
         Assert.Equal(1, game.WaitForExit());
-        Assert.Contains(game.Lines, line => line.Contains("The latest progress was not saved"));
+        var sentence = $"The latest progress was not saved, as {_data[obstacle]} is a folder; move it away.";
+        Assert.Contains(game.Lines, line => line.Contains(sentence));
     }
 }

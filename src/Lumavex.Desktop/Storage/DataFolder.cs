@@ -25,7 +25,7 @@ internal sealed class DataFolder : IDisposable
 
     public string CrashLog => Path.Combine(Logs, "crash.log");
 
-    /// <exception cref="CannotRunException">The folder is in use or cannot be written.</exception>
+    /// <exception cref="CannotRunException">The folder is in use, or cannot be made or written.</exception>
     public static DataFolder Open(string root)
     {
         try
@@ -39,12 +39,23 @@ internal sealed class DataFolder : IDisposable
         }
         catch (Exception failure) when (failure.IsFileFailure())
         {
-            throw new CannotRunException(
-                $"The data folder {root} cannot be written; make it writable, or name another with --data-dir.");
+            throw new CannotRunException(WhyNot(root, failure) + ", or name another with --data-dir.");
         }
     }
 
     public void Dispose() => _lock.Dispose();
+
+    private static string WhyNot(string root, Exception failure)
+    {
+        if (DiskRefusals.FileInTheWayOf(root) is { } file)
+            return $"The data folder {root} cannot be made, as {file} is a file; move that file away";
+        return DiskRefusals.Of(failure) switch
+        {
+            DiskRefusal.Full => $"The data folder {root} cannot be written, as its disk is full; delete some files on it",
+            DiskRefusal.Denied => $"The data folder {root} cannot be written; make it writable",
+            _ => $"The data folder {root} cannot be used ({DiskRefusals.Words(failure)}); mend that",
+        };
+    }
 
     // A sharing violation on Windows, EWOULDBLOCK elsewhere.
     private static bool IsHeldByAnother(IOException failure) => failure.HResult

@@ -41,6 +41,9 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
     /// <summary>Whether there are values that the file does not hold yet.</summary>
     public bool IsBehind => _latest != _stored;
 
+    /// <summary>Why the last write that failed did so.</summary>
+    public Exception? LastFailure { get; private set; }
+
     /// <exception cref="CannotRunException">The file is damaged and cannot be moved out of the way.</exception>
     public static PreferenceFile Open(string path, TimeProvider clock)
     {
@@ -105,6 +108,7 @@ internal sealed class PreferenceFile : IPreferenceStore, IDisposable
 
     private void RetryLater(IReadOnlyDictionary<string, object> values, Exception failure)
     {
+        LastFailure = failure;
         _writer.Change(RetryDelay, Timeout.InfiniteTimeSpan);
         if (_reported is var (reported, time) && (reported == values || _clock.GetElapsedTime(time) < ReminderDelay))
             return;

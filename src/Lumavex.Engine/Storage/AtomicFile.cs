@@ -5,7 +5,7 @@ public static class AtomicFile
 {
     public static void Write(string path, ReadOnlySpan<byte> content)
     {
-        var sidePath = path + ".new";
+        var sidePath = SidePath(path);
         using (var side = File.OpenHandle(sidePath, FileMode.Create, FileAccess.Write))
         {
             RandomAccess.Write(side, content, fileOffset: 0);
@@ -15,4 +15,7 @@ public static class AtomicFile
         }
         File.Move(sidePath, path, overwrite: true);
     }
+
+    /// <summary>Where the next content of the file is written before it takes the file's place.</summary>
+    public static string SidePath(string path) => path + ".new";
 }

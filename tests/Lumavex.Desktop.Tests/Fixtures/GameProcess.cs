@@ -6,8 +6,13 @@ namespace Lumavex.Desktop.Tests.Fixtures;
 /// The real program. It sees no display and no sound device but those that it is given, and file permissions bind it
 /// even when the superuser runs the tests.
 /// </summary>
-internal sealed class GameProcess(IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
-    : ChildProcess("env", [.. AsOrdinaryUser, "dotnet", ProgramPath, .. arguments], [.. Isolation, .. environment])
+/// <param name="redirection">Of its standard streams, in the shell's words, such as <c>2&gt;&amp;-</c>.</param>
+internal sealed class GameProcess(
+    string redirection, IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+    : ChildProcess(
+        "sh",
+        ["-c", $"exec \"$@\" {redirection}", "sh", .. AsOrdinaryUser, "dotnet", ProgramPath, .. arguments],
+        [.. Isolation, .. environment])
 {
     private static readonly string ProgramPath = Path.Combine(AppContext.BaseDirectory, "Lumavex.dll");
 
@@ -23,6 +28,11 @@ internal sealed class GameProcess(IEnumerable<string> arguments, params (string 
         ("XDG_RUNTIME_DIR", "/nonexistent"),
         ("SDL_AUDIO_DRIVER", "dummy"),
     ];
+
+    public GameProcess(IEnumerable<string> arguments, params (string Name, string? Value)[] environment)
+        : this("", arguments, environment)
+    {
+    }
 
     /// <summary>The text of the record that the game loaded at its start.</summary>
     public string LoadedRecord => Lines.Single(line => line.Contains("The record is ")).Split("The record is ")[1];
