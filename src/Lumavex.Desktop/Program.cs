@@ -88,6 +88,8 @@ internal static class Program
         exits.Watch(run);
         if (host.Preferences is PreferenceFile { WasDamaged: true })
             SaveNotice.Show(SaveNotice.Damaged);
+        else if (host.Preferences is PreferenceFile { WasLost: true })
+            SaveNotice.Show(SaveNotice.Lost);
         new GameLoop(run, window).PlayUntil(() => exits.IsStopRequested);
     }
 

@@ -77,20 +77,29 @@ public sealed partial class DamageTests(ITestOutputHelper output) : IDisposable
         }
     }
 
-    [Fact]
-    public void TheRealProgramSaysThatItSetDamagedPreferencesAside()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheRealProgramSaysThatItSetDamagedPreferencesAsideAndWhetherAnythingWasKept(bool isSpareSound)
     {
         using var display = new VirtualDisplay();
         SavedRecord.Put(Data, SavedRecord.WithStamina(77));
-        File.Move(SavedRecord.PreferencesIn(Data), Path.Combine(Data, "preferences.backup.json"));
+        var spare = Path.Combine(Data, "preferences.backup.json");
+        File.Move(SavedRecord.PreferencesIn(Data), spare);
+        if (!isSpareSound)
+            File.WriteAllText(spare, "{ \"also cut\": ");
         File.WriteAllText(SavedRecord.PreferencesIn(Data), "{ \"cut\": ");
 
         using var game = GameProcess.StartOn(display, Data);
 
-        game.WaitForLine($"A toast says: {SaveNotice.Damaged}");
+        game.WaitForLine($"A toast says: {(isSpareSound ? SaveNotice.Damaged : SaveNotice.Lost)}");
         Assert.Contains(game.Lines, line => line.StartsWith("Warning") && line.Contains("preferences.damaged-1.json"));
-        Assert.Equal("{ \"cut\": ", File.ReadAllText(Path.Combine(Data, "preferences.damaged-1.json")));
-        Assert.Equal(SavedRecord.WithStamina(77), game.LoadedRecord);
+        var setAside = Directory.GetFiles(Data, "preferences.*damaged-*.json").Select(File.ReadAllText);
+        Assert.Contains("{ \"cut\": ", setAside);
+        if (isSpareSound)
+            Assert.Equal(SavedRecord.WithStamina(77), game.LoadedRecord);
+        else
+            Assert.Contains("{ \"also cut\": ", setAside);
     }
 
     [Fact]
