@@ -8,7 +8,8 @@ public sealed record LevelReport(int Number, string Figures, List<string> Faults
 }
 
 /// <summary>
-/// Proves on the real scene that a level is solvable, fair, a puzzle, on topic, laid out well and hinted truly.
+/// Proves on the real scene that a level is solvable, holds its orbits, passes when let go at its marks, and is fair, a
+/// puzzle, on topic, laid out well and hinted truly.
 /// </summary>
 public static class LevelCheck
 {
@@ -29,6 +30,10 @@ public static class LevelCheck
             faults.Add($"Solvable: {Wording.Of(flight.Outcome)} at {Wording.Of(flight.Path[^1])} {flight.Route}");
             return new LevelReport(level.Number, level.Name, faults);
         }
+
+        faults.AddRange(Orbits.FaultsOf(flight).Select(fault => $"Held: {fault}"));
+        if (Orbits.FaultAtMarks(replay, solution, flight) is { } atMarks)
+            faults.Add($"At the marks: {atMarks}");
 
         var margins = Margins.Of(replay, solution);
         faults.AddRange(
