@@ -54,6 +54,7 @@ public static class LevelCheck
 
         var figures = $"{flight.Path.Count * GameTime.StepDuration,4:0.0} s  passing {share * 100,4:0.0}%  "
             + $"straight {(straightShot.HasPassed ? "passes" : "fails")}  {string.Join("  ", margins)}  "
+            + (flight.Orbits.Count > 0 ? $"held {flight.Orbits.Max(orbit => orbit.Stray) * 100:0.###}%  " : "")
             + $"uses {(used.Count > 0 ? string.Join('+', used) : "gravity")}  {level.Name}";
         return new LevelReport(level.Number, figures, faults);
     }

@@ -74,9 +74,10 @@ internal sealed class LevelRules
                     $"must be at least {OrbitSpec.SmallestRadius:0.##}, or a body could be caught closer than 1");
 
                 // Told rounded down, so that the figure in the message is itself allowed.
+                var heaviest = MathF.Floor(orbit.HeaviestMass * 100) / 100;
                 Require($"{field}.mass", round.Mass <= orbit.HeaviestMass,
-                    $"must be at most {MathF.Floor(orbit.HeaviestMass * 100) / 100:0.##} with a radius of {round.Radius:0.##}, or an orbit close to the "
-                    + "rim drifts more than 1% in 30 s");
+                    $"must be at most {heaviest:0.##} with a radius of {round.Radius:0.##}, or an orbit close to the rim "
+                    + "drifts more than 1% in 30 s");
             }
             Within($"{field}.radius", round.Radius, RoundSpec.UsualRadius, isPlain ? RoundSpec.UsualRadius : 2);
             Within($"{field}.mass", round.Mass, spec is OrbitSpec ? 0.1f : 0, isPlain ? 0 : 20);
