@@ -25,8 +25,8 @@ public static class Orbits
                 yield return $"{name} is not let go before the end";
             if (orbit.Stray > MostStray)
             {
-                yield return $"{name} strays {orbit.Stray * 100:0.#}% from its {Wording.Of(orbit.Distance)}, "
-                    + $"more than {MostStray * 100:0}%";
+                yield return $"{name} strays {orbit.Stray * 100:0.#}% from {Wording.Of(orbit.Distance)}, where it was "
+                    + $"caught, more than {MostStray * 100:0}%";
             }
         }
     }
