@@ -8,7 +8,8 @@ public sealed record LevelReport(int Number, string Figures, List<string> Faults
 }
 
 /// <summary>
-/// Proves on the real scene that a level is solvable, fair, a puzzle, on topic, laid out well and hinted truly.
+/// Proves on the real scene that a level is solvable, holds its orbits, passes when let go at its marks, and is fair, a
+/// puzzle, on topic, laid out well and hinted truly.
 /// </summary>
 public static class LevelCheck
 {
@@ -30,6 +31,10 @@ public static class LevelCheck
             return new LevelReport(level.Number, level.Name, faults);
         }
 
+        faults.AddRange(Orbits.FaultsOf(flight).Select(fault => $"Held: {fault}"));
+        if (Orbits.FaultAtMarks(replay, solution, flight) is { } atMarks)
+            faults.Add($"At the marks: {atMarks}");
+
         var margins = Margins.Of(replay, solution);
         faults.AddRange(
             margins.Where(each => each.Ease < 1).Select(each => $"Fair: {each} is less than ±{each.Needed}"));
@@ -49,6 +54,7 @@ public static class LevelCheck
 
         var figures = $"{flight.Path.Count * GameTime.StepDuration,4:0.0} s  passing {share * 100,4:0.0}%  "
             + $"straight {(straightShot.HasPassed ? "passes" : "fails")}  {string.Join("  ", margins)}  "
+            + (flight.Orbits.Count > 0 ? $"held {flight.Orbits.Max(orbit => orbit.Stray) * 100:0.###}%  " : "")
             + $"uses {(used.Count > 0 ? string.Join('+', used) : "gravity")}  {level.Name}";
         return new LevelReport(level.Number, figures, faults);
     }

@@ -21,7 +21,24 @@ public enum EventKind
 /// <param name="Planet">The orbit planet.</param>
 /// <param name="CaughtAt">The body's angle about the planet, in degrees, when it began to circle.</param>
 /// <param name="ReleasedAt">Its angle at the release, counted on from there in the sense of the orbit.</param>
-public sealed record ReleasePlace(RoundSpec Planet, float CaughtAt, float ReleasedAt);
+public sealed record ReleasePlace(RoundSpec Planet, float CaughtAt, float ReleasedAt)
+{
+    /// <summary>How many steps after the body comes round to the place it is let go; less than 0 for before.</summary>
+    public int StepsLate { get; init; }
+}
+
+/// <summary>One orbit of a flight, from the step at which the body began to circle.</summary>
+/// <param name="Distance">From the planet, where the body began to circle.</param>
+public sealed record HeldOrbit(RoundSpec Planet, int Caught, float Distance)
+{
+    /// <summary>The step of the release, or null for an orbit that the flight never left.</summary>
+    public int? Released { get; internal set; }
+
+    /// <summary>The farthest that the body has gone from <see cref="Distance"/>, as a share of it.</summary>
+    public float Stray { get; private set; }
+
+    internal void Note(float distance) => Stray = MathF.Max(Stray, MathF.Abs(distance / Distance - 1));
+}
 
 /// <param name="Step">Counted from 0 at the launch.</param>
 /// <param name="IsClockwise">The way in which the body was passing the piece.</param>
@@ -41,6 +58,8 @@ public sealed class Flight
 
     /// <summary>One for each release, null where the body was not yet circling.</summary>
     public List<ReleasePlace?> Releases { get; } = [];
+
+    public List<HeldOrbit> Orbits { get; } = [];
 
     public bool HasPassed => Outcome == Outcome.Passed;
 

@@ -15,7 +15,8 @@ public sealed class Pilot(LevelFlow flow, Level level) : Component
     /// <param name="beforeLaunch">Called at the last moment of aiming.</param>
     /// <param name="places">
     /// Where to let go instead of at the solution's steps, for those releases that are not null: what a player who
-    /// watches the body does after an earlier figure has changed.
+    /// watches the body does after an earlier figure has changed, or of one who lets go at the release marks, some
+    /// steps early or late.
     /// </param>
     public Routine Play(
         Solution solution,
@@ -53,17 +54,17 @@ public sealed class Pilot(LevelFlow flow, Level level) : Component
         beforeLaunch?.Invoke();
         flow.Launch();
 
-        var orbit = new OrbitTracker();
+        var orbit = new OrbitTracker(flight, specs);
         for (int released = 0, stranded = 0; body.IsUnderWay && stranded <= orbitSteps;)
         {
             orbit.Follow(body);
             var place = released < places.Count ? places[released] : null;
             var isDue = place is null
                 ? released < solution.Release.Count && solution.Release[released] <= flight.Path.Count
-                : orbit.HasPassed(place, specs);
+                : orbit.HasPassed(place);
             if (isDue && body.State == FlightState.Orbiting)
             {
-                flight.Releases.Add(orbit.PlaceOf(specs));
+                flight.Releases.Add(orbit.LetGo());
                 flow.Release();
                 released++;
             }

@@ -67,11 +67,17 @@ internal sealed class LevelRules
         if (spec is RoundSpec round)
         {
             var isPlain = spec is StartSpec or ExitSpec;
-            if (spec is OrbitSpec)
+            if (spec is OrbitSpec orbit)
             {
                 // The orbiter forces the direction of an orbit closer in than 1, and a rim is as close as it gets.
                 Require($"{field}.radius", round.Radius >= OrbitSpec.SmallestRadius - 1e-5f,
                     $"must be at least {OrbitSpec.SmallestRadius:0.##}, or a body could be caught closer than 1");
+
+                // Told rounded down, so that the figure in the message is itself allowed.
+                var heaviest = MathF.Floor(orbit.HeaviestMass * 100) / 100;
+                Require($"{field}.mass", round.Mass <= orbit.HeaviestMass,
+                    $"must be at most {heaviest:0.##} with a radius of {round.Radius:0.##}, or an orbit close to the rim "
+                    + "drifts more than 1% in 30 s");
             }
             Within($"{field}.radius", round.Radius, RoundSpec.UsualRadius, isPlain ? RoundSpec.UsualRadius : 2);
             Within($"{field}.mass", round.Mass, spec is OrbitSpec ? 0.1f : 0, isPlain ? 0 : 20);

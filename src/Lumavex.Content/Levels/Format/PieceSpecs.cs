@@ -72,15 +72,42 @@ public sealed record OrbitSpec : RoundSpec
     /// <remarks>
     /// A crash is told one step after the body first overlaps the rim, and the orbiter has acted in that step. A body
     /// that is already drawing away there has cut a chord of at most one step's travel into the rim, so it is no
-    /// nearer than √(rim² − travel²). This rim keeps that at 1 or more for a pass at up to 16 units a second, a third
-    /// faster than the fastest launch.
+    /// nearer than √(rim² − travel²). This rim keeps that at 1 or more for a pass at up to
+    /// <see cref="FastestPass"/> units a second, a third faster than the fastest launch.
     /// </remarks>
     public const float SmallestRadius = 0.95f;
+
+    /// <summary>The heaviest mass for each cube of the closest catch distance, at which every orbit holds.</summary>
+    /// <remarks>
+    /// A step's pull and a step along the tangent cancel all but a rest of the fourth order: each step widens an orbit
+    /// by (ω·h)⁴/8 of itself, ω² = 6.674·M/r³ being the square of its angular speed and h the step. Flown on the
+    /// scene, 30 s widen an orbit by 0.33% at M/r³ = 1.57, 0.69% at 2.29 and 1.14% at 2.96, within 3% of that. So
+    /// an orbit stays within 1% of its distance for 30 s (1500 steps) while M/r³ ≤ √(8 · 1% / 1500) / (6.674 · h²),
+    /// which is 2.74; this leaves a little to spare. The tightest orbit, at the closest catch, drifts the most.
+    /// </remarks>
+    public const float MostMassPerCube = 2.7f;
+
+    private const float FastestPass = 16;
 
     public OrbitSpec()
         : base(PieceKind.Orbit, mass: 0.7f) => Radius = SmallestRadius;
 
     public float Catch { get; init; } = 1.6f;
+
+    /// <summary>The closest to its centre that a pass can be caught, a step's travel inside the rim.</summary>
+    [JsonIgnore]
+    public float ClosestCatch
+    {
+        get
+        {
+            var (rim, travel) = (Radius + FlyingBody.Radius, FastestPass * GameTime.StepDuration);
+            return MathF.Sqrt(rim * rim - travel * travel);
+        }
+    }
+
+    /// <summary>The heaviest that it may be, so that even its tightest orbit holds.</summary>
+    [JsonIgnore]
+    public float HeaviestMass => MostMassPerCube * MathF.Pow(ClosestCatch, 3);
 
     // A caught body circles inside its catch, so the pull has to reach at least that far.
     internal override float PullReach => MathF.Max(Reach ?? 0, Catch);
