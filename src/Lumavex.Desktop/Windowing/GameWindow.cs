@@ -87,6 +87,12 @@ internal sealed unsafe class GameWindow : IDisposable
                     or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
                     RefreshRate = MeasureRefreshRate();
                     break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when Log.IsInfoEnabled && !next.key.repeat:
+                    NotePress(next.key.timestamp);
+                    goto default;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when Log.IsInfoEnabled:
+                    NotePress(next.button.timestamp);
+                    goto default;
                 default:
                     if (InputTranslator.Translate(next, PixelSize, SDL_GetWindowPixelDensity(_window)) is { } input)
                         run.Post(input);
@@ -113,7 +119,10 @@ internal sealed unsafe class GameWindow : IDisposable
         _isTrimDue = false;
 
         var canvas = _canvas.BeginKept(PixelSize, out var isFresh);
-        if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
+        var isDrawn = renderer.DrawChanges(canvas, isFresh);
+        if (isDrawn)
+            _canvas.Shown.Drawn(GameTime.StepCount - 1 + GameTime.StepFraction);
+        if (isDrawn || _isExposed)
             _canvas.PresentKept(_isExposed ? [] : renderer.Changed);
         else
             _canvas.ShowWaiting();
@@ -124,6 +133,13 @@ internal sealed unsafe class GameWindow : IDisposable
         _canvas.ShowWaiting();
         (_shownScene, _isTrimDue) = (Scenes.Active, true);
         return true;
+    }
+
+    // What the screen showed at a press, beside which the log can set the step at which the press took effect.
+    private void NotePress(ulong at)
+    {
+        if (_canvas.Shown.StepAt(at) is { } step)
+            Log.Info($"A press came at {at / 1e6:F1} ms, with the body at step {step:F2} on the screen.");
     }
 
     public void Dispose()

@@ -54,6 +54,9 @@ internal sealed unsafe class GlCanvas : IDisposable
     private static delegate* unmanaged<uint, void> _linkProgram;
     private static int _programsLinked;
 
+    /// <summary>When each picture reached the screen.</summary>
+    public ShownSteps Shown { get; } = new();
+
     /// <summary>How many GPU programs Skia has had the driver build. Each costs software GL about a megabyte.</summary>
     public static int ProgramsLinked => _programsLinked;
 
@@ -160,6 +163,7 @@ internal sealed unsafe class GlCanvas : IDisposable
             {
                 _swapsToCome--;
                 SDL_GL_SwapWindow(_window);
+                Shown.Shown(SDL_GetTicksNS());
                 return;
             }
             var size = _target!.Value.Surface.Canvas.DeviceClipBounds;
@@ -181,6 +185,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         _kept.CopyToWindow();
         _gpu.ResetContext();
         SDL_GL_SwapWindow(_window);
+        Shown.Shown(SDL_GetTicksNS());
     }
 
     /// <summary>Shows the picture that <see cref="PresentKept"/> left to be drawn, if there is one.</summary>
@@ -190,6 +195,7 @@ internal sealed unsafe class GlCanvas : IDisposable
             return;
         _parts!.Show(_waiting, _waitingHeight);
         _waiting.Clear();
+        Shown.Shown(SDL_GetTicksNS());
     }
 
     /// <summary>
@@ -211,6 +217,7 @@ internal sealed unsafe class GlCanvas : IDisposable
     {
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
+        Shown.Shown(SDL_GetTicksNS());
     }
 
     public void Dispose()

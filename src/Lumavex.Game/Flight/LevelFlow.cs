@@ -91,8 +91,11 @@ public sealed class LevelFlow(Func<SceneObject, Launcher> buildTry) : Component
     {
         if (State == FlightState.Aiming && FlightInput.WantsLaunch)
             Launch();
-        else if (FlightInput.WantsRelease)
+        else if (FlightInput.WantsRelease && State == FlightState.Orbiting)
+        {
             Release();
+            Log.Info($"The body was let go after step {GameTime.StepCount}.");
+        }
     }
 
     private void RetrySoon() => StartRoutine(WaitAndRetry());
