@@ -36,7 +36,10 @@ public static class LevelBuilder
         var gravity = pieces.Add<PhysicsAttractorManager>();
         body.onCaptured.Wire(gravity.DisableAllAttractorsInChildren);
         body.onCaptured.WireThrough(KeepPulling);
-        body.onReleased.Wire(gravity.EnableAllAttractorsInChildren);
+
+        // On the orbiter's exit, which comes before it switches off the planet that it lets go: that one stays off, even
+        // when the release is taken inside a step, before the planets pull.
+        body.Orbiter.onExitAttractor.Wire(gravity.EnableAllAttractorsInChildren);
 
         body.onPassed.Wire(pieces.Add<SelfRotationManager>().StopAllRotationInChildren);
         return launcher;
