@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumavex.Rendering;
 using SDL;
 using static SDL.SDL3;
@@ -88,10 +89,10 @@ internal sealed unsafe class GameWindow : IDisposable
                     RefreshRate = MeasureRefreshRate();
                     break;
                 case SDL_EventType.SDL_EVENT_KEY_DOWN when Log.IsInfoEnabled && !next.key.repeat:
-                    NotePress(next.key.timestamp);
+                    NotePress("a key", next.key.timestamp);
                     goto default;
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when Log.IsInfoEnabled:
-                    NotePress(next.button.timestamp);
+                    NotePress("a button", next.button.timestamp);
                     goto default;
                 default:
                     if (InputTranslator.Translate(next, PixelSize, SDL_GetWindowPixelDensity(_window)) is { } input)
@@ -101,9 +102,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <inheritdoc cref="GlCanvas.ShowWhenDrawn"/>
+    public void ShowWhenDrawn(TimeSpan longest) => _canvas.ShowWhenDrawn(longest);
+
     /// <summary>
     /// The window appears with its first picture. A frame with nothing new is neither drawn nor shown. With software
-    /// GL, a frame is shown at the next call, but the first of a scene at once.
+    /// GL, a frame that was not shown in the rest after it is shown at the next call, but the first of a scene at once.
     /// </summary>
     /// <returns>Whether a scene other than the last one shown has come on the screen.</returns>
     public bool Show(SceneRenderer renderer)
@@ -136,10 +140,16 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     // What the screen showed at a press, beside which the log can set the step at which the press took effect.
-    private void NotePress(ulong at)
+    // On X, SDL stamps an event when it fetches it rather than when the key went down, so the pictures before are logged
+    // too: a driver that knows when it pressed can look up what was on the screen then.
+    private void NotePress(string what, ulong at)
     {
         if (_canvas.Shown.StepAt(at) is { } step)
-            Log.Info($"A press came at {at / 1e6:F1} ms, with the body at step {step:F2} on the screen.");
+        {
+            Log.Info($"A press of {what} came at {at / 1e6:F2} ms, with the body at step {step:F2} on the screen; "
+                + $"read at {SDL_GetTicksNS() / 1e6:F2} ms, {Stopwatch.GetTimestamp() * 1e3 / Stopwatch.Frequency:F2} ms "
+                + $"of the system's clock. Shown before: {_canvas.Shown.Describe()}.");
+        }
     }
 
     public void Dispose()

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Lumavex.Desktop.Windowing;
 
 /// <summary>
@@ -22,6 +24,15 @@ internal sealed class ShownSteps
     {
         if (_drawn.TryDequeue(out var step))
             _shown[_count++ % Kept] = (at, step);
+    }
+
+    /// <summary>The pictures kept, oldest first, as when (in ms) and which step, for the log.</summary>
+    public string Describe()
+    {
+        var text = new System.Text.StringBuilder();
+        for (var i = Math.Max(0, _count - Kept); i < _count; i++)
+            text.Append(CultureInfo.InvariantCulture, $"{_shown[i % Kept].At / 1e6:F2}:{_shown[i % Kept].Step:F2} ");
+        return text.ToString().TrimEnd();
     }
 
     /// <summary>The moment on the screen at that time, or null when it is older than the pictures kept.</summary>
