@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumavex.Desktop.Windowing;
 using Lumavex.Rendering;
 
@@ -21,7 +22,10 @@ internal sealed class GameLoop(Run run, GameWindow window)
                 StartProfile.NoteShown();
                 Log.Info($"The scene \"{Scenes.Active.Name}\" is on screen.");
             }
-            FrameRest.Take(run, pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate));
+            var rest = pacer.TimeToRest(window.RefreshRate, run.TargetFrameRate);
+            var resting = Stopwatch.GetTimestamp();
+            window.ShowWhenDrawn(rest);
+            FrameRest.Take(run, rest - Stopwatch.GetElapsedTime(resting));
         }
     }
 }

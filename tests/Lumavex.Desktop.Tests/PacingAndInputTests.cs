@@ -57,4 +57,18 @@ public sealed class PacingAndInputTests
         Assert.Equal(InputEvent.MouseMove(expected), InputTranslator.Translate(mouse, screen, density: 2));
         Assert.Equal(InputEvent.Finger(0, false, expected), InputTranslator.Translate(finger, screen, density: 2));
     }
+
+    // Where software GL shows each picture at the next frame, the one that goes on the screen is the one drawn before.
+    [Fact]
+    public void A_press_is_set_beside_the_picture_that_was_on_the_screen_at_its_time()
+    {
+        var shown = new ShownSteps();
+        shown.Drawn(10.25);
+        shown.Drawn(11.5);
+        shown.Shown(at: 1000);
+        shown.Drawn(12.75);
+        shown.Shown(at: 2000);
+
+        Assert.Equal([null, 10.25, 10.25, 11.5], new ulong[] { 999, 1000, 1999, 2500 }.Select(shown.StepAt));
+    }
 }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Lumavex.Rendering;
 using SDL;
 using static SDL.SDL3;
@@ -87,6 +88,12 @@ internal sealed unsafe class GameWindow : IDisposable
                     or SDL_EventType.SDL_EVENT_DISPLAY_CURRENT_MODE_CHANGED:
                     RefreshRate = MeasureRefreshRate();
                     break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when Log.IsInfoEnabled && !next.key.repeat:
+                    NotePress("a key", next.key.timestamp);
+                    goto default;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when Log.IsInfoEnabled:
+                    NotePress("a button", next.button.timestamp);
+                    goto default;
                 default:
                     if (InputTranslator.Translate(next, PixelSize, SDL_GetWindowPixelDensity(_window)) is { } input)
                         run.Post(input);
@@ -95,9 +102,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <inheritdoc cref="GlCanvas.ShowWhenDrawn"/>
+    public void ShowWhenDrawn(TimeSpan longest) => _canvas.ShowWhenDrawn(longest);
+
     /// <summary>
     /// The window appears with its first picture. A frame with nothing new is neither drawn nor shown. With software
-    /// GL, a frame is shown at the next call, but the first of a scene at once.
+    /// GL, a frame that was not shown in the rest after it is shown at the next call, but the first of a scene at once.
     /// </summary>
     /// <returns>Whether a scene other than the last one shown has come on the screen.</returns>
     public bool Show(SceneRenderer renderer)
@@ -113,7 +123,10 @@ internal sealed unsafe class GameWindow : IDisposable
         _isTrimDue = false;
 
         var canvas = _canvas.BeginKept(PixelSize, out var isFresh);
-        if (renderer.DrawChanges(canvas, isFresh) || _isExposed)
+        var isDrawn = renderer.DrawChanges(canvas, isFresh);
+        if (isDrawn)
+            _canvas.Shown.Drawn(GameTime.StepCount - 1 + GameTime.StepFraction);
+        if (isDrawn || _isExposed)
             _canvas.PresentKept(_isExposed ? [] : renderer.Changed);
         else
             _canvas.ShowWaiting();
@@ -124,6 +137,19 @@ internal sealed unsafe class GameWindow : IDisposable
         _canvas.ShowWaiting();
         (_shownScene, _isTrimDue) = (Scenes.Active, true);
         return true;
+    }
+
+    // What the screen showed at a press, beside which the log can set the step at which the press took effect.
+    // On X, SDL stamps an event when it fetches it rather than when the key went down, so the pictures before are logged
+    // too: a driver that knows when it pressed can look up what was on the screen then.
+    private void NotePress(string what, ulong at)
+    {
+        if (_canvas.Shown.StepAt(at) is { } step)
+        {
+            Log.Info($"A press of {what} came at {at / 1e6:F2} ms, with the body at step {step:F2} on the screen; "
+                + $"read at {SDL_GetTicksNS() / 1e6:F2} ms, {Stopwatch.GetTimestamp() * 1e3 / Stopwatch.Frequency:F2} ms "
+                + $"of the system's clock. Shown before: {_canvas.Shown.Describe()}.");
+        }
     }
 
     public void Dispose()

@@ -12,8 +12,11 @@ namespace Lumavex.Desktop.Windowing;
 /// buffer without swapping it, and does no more on a swap; there the back buffer itself is the kept picture.
 /// <para>
 /// Software GL rasterises on threads of its own once it is given the commands, but showing a picture waits until it is
-/// done. There a frame is shown when the next one has been recorded, just before that is given to GL, so that the
-/// rasterising overlaps the game's next frame and its rest, as a GPU's would.
+/// done. There a frame is shown as soon as it is drawn, in the rest that follows it, so that the rasterising overlaps
+/// the rest and the player sees what the game has now rather than a frame before. One that is not drawn by the end of
+/// the rest is shown when the next one has been recorded, just before that is given to GL, so that its rasterising
+/// overlaps the next frame too, as a GPU's would. The fences that tell when a picture is drawn are in every software GL
+/// that can show parts of the buffer.
 /// </para>
 /// </remarks>
 internal sealed unsafe class GlCanvas : IDisposable
@@ -27,6 +30,11 @@ internal sealed unsafe class GlCanvas : IDisposable
     // Software GL learns of a new size of the window at a swap, and only then gives the back buffer that size.
     private const int SwapsAfterResizing = 2;
 
+    private const uint SyncGpuCommandsComplete = 0x9117;
+    private const uint SyncFlushCommandsBit = 1;
+    private const uint AlreadySignaled = 0x911A;
+    private const uint ConditionSatisfied = 0x911C;
+
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _context;
     private readonly GRContext _gpu;
@@ -37,6 +45,12 @@ internal sealed unsafe class GlCanvas : IDisposable
     private readonly List<SKRectI> _waiting = new(capacity: 32);
     private int _waitingHeight;
     private readonly delegate* unmanaged<void> _flushCommands;
+    private readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
+    private readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
+    private readonly delegate* unmanaged<nint, void> _deleteSync;
+
+    // Passed once GL has drawn the picture that waits to be shown.
+    private nint _drawn;
     private int _swapsToCome;
     private (Vector2 Size, SKSurface Surface, SKCanvas Canvas)? _target;
 
@@ -49,10 +63,16 @@ internal sealed unsafe class GlCanvas : IDisposable
         _parts = IsSoftware() ? PartShower.Find(window) : null;
         _kept = _parts is null ? KeptPicture.Load(layout) : null;
         _flushCommands = (delegate* unmanaged<void>)SDL_GL_GetProcAddress("glFlush");
+        _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
+        _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+        _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
     }
 
     private static delegate* unmanaged<uint, void> _linkProgram;
     private static int _programsLinked;
+
+    /// <summary>When each picture reached the screen.</summary>
+    public ShownSteps Shown { get; } = new();
 
     /// <summary>How many GPU programs Skia has had the driver build. Each costs software GL about a megabyte.</summary>
     public static int ProgramsLinked => _programsLinked;
@@ -160,6 +180,7 @@ internal sealed unsafe class GlCanvas : IDisposable
             {
                 _swapsToCome--;
                 SDL_GL_SwapWindow(_window);
+                Shown.Shown(SDL_GetTicksNS());
                 return;
             }
             var size = _target!.Value.Surface.Canvas.DeviceClipBounds;
@@ -168,6 +189,8 @@ internal sealed unsafe class GlCanvas : IDisposable
                 _waiting.AddRange(changed);
             else
                 _waiting.Add(size);
+            if (_fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null)
+                _drawn = _fenceSync(SyncGpuCommandsComplete, 0);
             if (_flushCommands is not null)
                 _flushCommands();
             return;
@@ -181,6 +204,7 @@ internal sealed unsafe class GlCanvas : IDisposable
         _kept.CopyToWindow();
         _gpu.ResetContext();
         SDL_GL_SwapWindow(_window);
+        Shown.Shown(SDL_GetTicksNS());
     }
 
     /// <summary>Shows the picture that <see cref="PresentKept"/> left to be drawn, if there is one.</summary>
@@ -190,6 +214,30 @@ internal sealed unsafe class GlCanvas : IDisposable
             return;
         _parts!.Show(_waiting, _waitingHeight);
         _waiting.Clear();
+        Shown.Shown(SDL_GetTicksNS());
+        ForgetDrawn();
+    }
+
+    /// <summary>
+    /// Shows the picture that waits to be shown as soon as GL has drawn it, if that is within the given time. A frame
+    /// then reaches the screen in the rest that follows it, rather than after the next frame, and the player sees the
+    /// body a frame nearer to where the game has it.
+    /// </summary>
+    /// <remarks>Where it is not drawn by then, it waits for the next frame, as it would otherwise.</remarks>
+    public void ShowWhenDrawn(TimeSpan longest)
+    {
+        if (_waiting.Count == 0 || _drawn == 0 || longest <= TimeSpan.Zero)
+            return;
+        var result = _clientWaitSync(_drawn, SyncFlushCommandsBit, (ulong)longest.TotalNanoseconds);
+        if (result is AlreadySignaled or ConditionSatisfied)
+            ShowWaiting();
+    }
+
+    private void ForgetDrawn()
+    {
+        if (_drawn != 0)
+            _deleteSync(_drawn);
+        _drawn = 0;
     }
 
     /// <summary>
@@ -211,10 +259,12 @@ internal sealed unsafe class GlCanvas : IDisposable
     {
         _gpu.Flush();
         SDL_GL_SwapWindow(_window);
+        Shown.Shown(SDL_GetTicksNS());
     }
 
     public void Dispose()
     {
+        ForgetDrawn();
         _kept?.Dispose();
         _target?.Surface.Dispose();
         _gpu.Dispose();

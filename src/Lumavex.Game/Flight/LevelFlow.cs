@@ -20,6 +20,7 @@ public sealed class LevelFlow(Func<SceneObject, Launcher> buildTry) : Component
     public readonly WiredEvent onDied = new();
 
     private SceneObject? _playfield;
+    private long _readInFrame = -1;
 
     public Launcher Launcher { get; private set; } = null!;
 
@@ -77,10 +78,15 @@ public sealed class LevelFlow(Func<SceneObject, Launcher> buildTry) : Component
         Body.onDied.Wire(onDied.Invoke);
     }
 
+    protected override int ExecutionOrder => StepOrder.Input;
+
     protected override void BeforeFirstFrame() => onReady.Invoke();
 
     protected override void PhysicsStep()
     {
+        // The frame's input is read before its steps. A release taken in the first of them, ahead of gravity, lets go
+        // where the body was when the frame began: a frame sooner than after the steps, and still between two steps.
+        TakeRelease(GameTime.StepCount - 1);
         if (State == FlightState.Aiming)
             WaitSteps++;
         else if (Body.IsUnderWay)
@@ -91,8 +97,21 @@ public sealed class LevelFlow(Func<SceneObject, Launcher> buildTry) : Component
     {
         if (State == FlightState.Aiming && FlightInput.WantsLaunch)
             Launch();
-        else if (FlightInput.WantsRelease)
-            Release();
+        else
+            TakeRelease(GameTime.StepCount);
+    }
+
+    /// <summary>Acts on this frame's press once, in its first step, or after the frame if it has none.</summary>
+    /// <param name="stepsDone">The physics steps that have moved the body so far.</param>
+    private void TakeRelease(long stepsDone)
+    {
+        if (_readInFrame == GameTime.FrameCount)
+            return;
+        _readInFrame = GameTime.FrameCount;
+        if (State != FlightState.Orbiting || !FlightInput.WantsRelease)
+            return;
+        Release();
+        Log.Info($"The body was let go after step {stepsDone}, {FlightSteps} steps into the flight.");
     }
 
     private void RetrySoon() => StartRoutine(WaitAndRetry());

@@ -24,12 +24,38 @@ public sealed class LevelPlayTests : IDisposable
 
         cover.Enabled = false;
         _game.Press(Key.Space);
-        _game.Until(() => _flow.FlightSteps == solution.Release[0] - 1);
+        _game.Until(() => _flow.FlightSteps == solution.Release[0]);
         _game.Drag(RightOfStart, RightOfStart + new Vector2(0, 50));
         _game.Until(() => _flow.State == FlightState.Passed);
 
         Assert.Equal(["ready", "launched", "captured", "released", "passed"], _told);
         Assert.Equal(solution.Aim, _flow.Aim, 0.001f);
+    }
+
+    // A press lets go where the body was when the frame that read it began, as the level tool's solutions do, however
+    // many steps the frame holds: none, one or two.
+    [Theory]
+    [InlineData(1000 / 144.0)]
+    [InlineData(20)]
+    [InlineData(40)]
+    public void A_press_lets_go_before_the_steps_of_the_frame_that_reads_it(double frameMilliseconds)
+    {
+        var solution = Enter(20);
+        _game.FrameDuration = TimeSpan.FromMilliseconds(frameMilliseconds);
+        List<int> letGo = [];
+        _flow.onReleased.AddListener(() => letGo.Add(_flow.FlightSteps));
+        _flow.Launch();
+
+        foreach (var release in solution.Release)
+        {
+            _game.Until(() => _flow.FlightSteps >= release);
+            Assert.Equal(release, _flow.FlightSteps);
+            _game.Press(Key.Space);
+        }
+        _game.Until(() => !_flow.Body.IsUnderWay);
+
+        Assert.Equal(solution.Release, letGo);
+        Assert.Equal(FlightState.Passed, _flow.State);
     }
 
     [Fact]

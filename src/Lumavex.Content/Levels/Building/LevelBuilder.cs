@@ -36,20 +36,14 @@ public static class LevelBuilder
         var gravity = pieces.Add<PhysicsAttractorManager>();
         body.onCaptured.Wire(gravity.DisableAllAttractorsInChildren);
         body.onCaptured.WireThrough(KeepPulling);
-        body.onReleased.Wire(gravity.EnableAllAttractorsInChildren);
-        body.onReleased.WireThrough(KeepOff);
+
+        // On the orbiter's exit, which comes before it switches off the planet that it lets go: that one stays off, even
+        // when the release is taken inside a step, before the planets pull.
+        body.Orbiter.onExitAttractor.Wire(gravity.EnableAllAttractorsInChildren);
 
         body.onPassed.Wire(pieces.Add<SelfRotationManager>().StopAllRotationInChildren);
         return launcher;
     }
 
     private static void KeepPulling(Piece planet) => planet.Require<PhysicsAttractor>().Enabled = true;
-
-    // The orbiter switched off the planet that it let go of, and the component goes only at the end of the frame:
-    // any steps before then must find it off as well.
-    private static void KeepOff(Piece planet)
-    {
-        if (planet.Get<PhysicsAttractor>() is { } released)
-            released.Enabled = false;
-    }
 }
