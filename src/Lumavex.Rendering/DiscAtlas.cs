@@ -8,12 +8,18 @@ namespace Lumavex.Rendering;
 /// sizes go up by a quarter of an octave, so that a disc is never shrunk or stretched by more than a tenth, and at any
 /// offset it looks as it would alone.
 /// <para>
-/// A small circle drawn alone under a turned matrix, as circles were before they were batched, lights the pixels around
-/// its edge more than an upright one does: as much as an upright circle a tenth of a pixel larger, up to a radius of a
-/// pixel or so, and less and less up to two and a half. The sky's stars were drawn so until then, and the small discs
-/// are painted that much larger to keep their light, on average over where they fall on the pixels. Between radii of
-/// about 0.78 and 0.95 of a pixel, the turned circle blends some pixels two or three times, brighter than its colour;
-/// that is not copied.
+/// The sky's stars are matched to circles drawn one by one under a turned matrix, which light the pixels around their
+/// edge more than an upright one does: as much as an upright circle a tenth of a pixel larger, up to a radius of a
+/// pixel or so, and less and less up to two and a half. The small discs are painted that much larger, so that on
+/// average over where they fall on the pixels they give the same light.
+/// </para>
+/// <para>
+/// Between radii of about 0.75 and 0.99 of a pixel, a turned circle of most radii lights a block of two by two pixels
+/// up to twice its colour's strength, as if blended two or three times, while one a thousandth of a pixel larger may
+/// be drawn as a plain disc. Nothing about a disc tells which it would have been, so there <see cref="GainOf"/> raises
+/// the light of every disc of a radius by the same share: the one that gives discs of about that radius, on average,
+/// the brightest pixel and the light that turned circles gave them, as far as the colour has room. A disc that would
+/// have been plain is so up to a third brighter than it was, and one that would have been a block still dimmer.
 /// </para>
 /// </remarks>
 internal static class DiscAtlas
@@ -31,6 +37,14 @@ internal static class DiscAtlas
     private const float FullSpreadFrom = 0.5f;
     private const float FullSpreadTo = 1.2f;
     private const float NoSpreadFrom = 2.5f;
+
+    // By radius on the screen, in pixels: how many times as much light to give a disc as its colour, measured for a
+    // colour at half strength, as the far stars are. Straight between the points, and none beyond them.
+    private static readonly (float Pixels, float Gain)[] Gains =
+    [
+        (0.745f, 1), (0.755f, 1.4f), (0.79f, 1.38f), (0.805f, 1.24f), (0.83f, 1.22f), (0.87f, 1.2f), (0.89f, 1.18f),
+        (0.93f, 1.12f), (0.96f, 1.07f), (0.99f, 1),
+    ];
 
     private static readonly SKRect[] Cells = new SKRect[Sizes];
 
@@ -57,6 +71,20 @@ internal static class DiscAtlas
         placing = new SKRotationScaleMatrix(
             scale, 0, centre.X - scale * cell.Width / 2, centre.Y - scale * cell.Height / 2);
         return true;
+    }
+
+    /// <summary>How many times its colour's light a disc of this radius on the screen is drawn with.</summary>
+    public static float GainOf(float pixels)
+    {
+        if (pixels <= Gains[0].Pixels)
+            return 1;
+        for (var i = 1; i < Gains.Length; i++)
+        {
+            var (from, to) = (Gains[i - 1], Gains[i]);
+            if (pixels < to.Pixels)
+                return float.Lerp(from.Gain, to.Gain, (pixels - from.Pixels) / (to.Pixels - from.Pixels));
+        }
+        return 1;
     }
 
     private static float RadiusOf(int size) => SmallestRadius * MathF.Pow(2, (float)size / SizesPerDoubling);

@@ -42,12 +42,13 @@ internal sealed class DiscBatch
         {
             if (!view.IntersectsWith(BoundsOf(centre, radius)))
                 continue;
-            if (!DiscAtlas.TryPlace(centre, radius, radius * pixelsPerUnit, out _cells[count], out _placings[count]))
+            var pixels = radius * pixelsPerUnit;
+            if (!DiscAtlas.TryPlace(centre, radius, pixels, out _cells[count], out _placings[count]))
             {
                 DrawEach(canvas, tint, paint);
                 return;
             }
-            _colors[count++] = (color * tint).ToBytes();
+            _colors[count++] = Brightened(color * tint, DiscAtlas.GainOf(pixels)).ToBytes();
         }
         if (count == 0)
             return;
@@ -58,6 +59,16 @@ internal sealed class DiscBatch
         canvas.DrawAtlas(
             DiscAtlas.Image, _cells, _placings, _colors, count, SKBlendMode.Modulate, DiscAtlas.Sampling, paint);
         canvas.Restore();
+    }
+
+    // Alpha first, then the colour, each no further than full: on black, a disc's light is its colour times its alpha.
+    private static Color Brightened(Color color, float gain)
+    {
+        if (gain == 1 || color.A <= 0)
+            return color;
+        var alpha = MathF.Min(1, color.A * gain);
+        var rest = color.A * gain / alpha;
+        return new Color(MathF.Min(1, color.R * rest), MathF.Min(1, color.G * rest), MathF.Min(1, color.B * rest), alpha);
     }
 
     // Seen from very close, a disc is larger than any in the atlas.

@@ -13,38 +13,60 @@ public sealed partial class DiscLightTests
     private static readonly Color Faint = new(1, 1, 1, 0.5f);
 
     [Fact]
-    public void SmallDiscsFromTheAtlasLightThePixelsAsMuchAsEachDrawnAlone()
+    public void SmallDiscsFromTheAtlasLightThePixelsAsMuchAsEachDrawnAlone() => AssertAlike(
+        [.. ((float[])[0.5f, 0.6f, 0.7f, 1, 1.2f, 1.5f, 2]).Select(radius =>
+            ($"radius {radius} px", (int)(radius * 10), (Func<int, float>)(_ => radius)))]);
+
+    /// <remarks>
+    /// Between about 0.75 and 0.99 of a pixel, a turned circle of most radii is drawn brighter than its colour, and one
+    /// a thousandth of a pixel larger may not be. So each case spreads its radii over a few hundredths of a pixel.
+    /// </remarks>
+    [Fact]
+    public void DiscsOfAboutAPixelFromTheAtlasLightThePixelsAsMuchAsTurnedCirclesOfTheirSizes() => AssertAlike(
+        [.. ((float[])[0.78f, 0.82f, 0.86f, 0.9f, 0.94f]).Select(radius => ($"radii about {radius} px",
+            (int)(radius * 100), (Func<int, float>)(cell => radius + Spread * ((float)cell / (Cells - 1) - 0.5f))))]);
+
+    private const int Cells = Columns * Rows;
+
+    // In pixels: how far apart the smallest and the largest radius of a case are.
+    private const float Spread = 0.04f;
+
+    private static void AssertAlike((string Name, int Seed, Func<int, float> RadiusOf)[] cases)
     {
         using var gl = new SoftwareGl(Columns * Spacing, Rows * Spacing);
         List<string> wrong = [];
-        // Between about 0.78 and 0.95 of a pixel, a turned circle blends some pixels two or three times, brighter than
-        // its colour. The atlas does not copy that.
-        foreach (var radius in (float[])[0.5f, 0.6f, 0.7f, 1, 1.2f, 1.5f, 2])
+        foreach (var (name, seed, radiusOf) in cases)
         {
-            var places = PlacesInCells(seed: (int)(radius * 10));
-            var alone = gl.Measure(canvas =>
-            {
-                using var paint = new SKPaint { IsAntialias = true, Color = Faint.ToBytes() };
-                foreach (var place in places)
-                {
-                    // As the sprite painter drew each of them before they were batched.
-                    canvas.Save();
-                    canvas.RotateRadians(SpritePainter.UnseenRadians);
-                    canvas.DrawCircle(place.ToSkia(), radius / PixelsPerUnit, paint);
-                    canvas.Restore();
-                }
-            });
-            var batched = gl.Measure(canvas =>
-            {
-                using var paint = new SKPaint { IsAntialias = true };
-                new DiscBatch([.. places.Select(place => (place, radius / PixelsPerUnit, Faint))])
-                    .Draw(canvas, Color.White, paint);
-            });
-            if (MathF.Abs(batched.Light / alone.Light - 1) > 0.1f || MathF.Abs(batched.Peak / alone.Peak - 1) > 0.1f)
-                wrong.Add($"radius {radius} px: light {batched.Light:F2} and peak {batched.Peak:F2} from the atlas, "
-                    + $"{alone.Light:F2} and {alone.Peak:F2} alone");
+            if (Compare(gl, name, seed, radiusOf) is { } fault)
+                wrong.Add(fault);
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    // Light and brightest pixel of discs drawn one by one, turned as the sprite painter drew each of them before they
+    // were batched, and of the same discs from the atlas; null when they agree within a tenth.
+    private static string? Compare(SoftwareGl gl, string name, int seed, Func<int, float> radiusOf)
+    {
+        var discs = PlacesInCells(seed).Select((place, cell) => (place, radiusOf(cell) / PixelsPerUnit, Faint)).ToArray();
+        var alone = gl.Measure(canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true, Color = Faint.ToBytes() };
+            foreach (var (place, radius, _) in discs)
+            {
+                canvas.Save();
+                canvas.RotateRadians(SpritePainter.UnseenRadians);
+                canvas.DrawCircle(place.ToSkia(), radius, paint);
+                canvas.Restore();
+            }
+        });
+        var batched = gl.Measure(canvas =>
+        {
+            using var paint = new SKPaint { IsAntialias = true };
+            new DiscBatch(discs).Draw(canvas, Color.White, paint);
+        });
+        var agree = MathF.Abs(batched.Light / alone.Light - 1) <= 0.1f && MathF.Abs(batched.Peak / alone.Peak - 1) <= 0.1f;
+        return agree ? null : $"{name}: light {batched.Light:F2} and peak {batched.Peak:F2} from the atlas, "
+            + $"{alone.Light:F2} and {alone.Peak:F2} alone";
     }
 
     // One disc to a cell, each somewhere else on its pixel; in units, with Y up, as the world is drawn.
