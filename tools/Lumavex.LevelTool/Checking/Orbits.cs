@@ -11,8 +11,9 @@ public static class Orbits
 
     /// <summary>The steps between the body reaching a release mark and the release that a player makes there.</summary>
     /// <remarks>
-    /// A key press lands a few steps after the body is seen at the mark (a frame shown late, the key read a frame
-    /// later, the release waiting for the next step), about three; and a player who knows that presses a little early.
+    /// A key press lands up to about a step and a half after the body is seen at the mark, almost one on average (the
+    /// picture is a little behind the physics, and the release waits for the next step); the rest of the range is the
+    /// player's own timing, which may be early as well as late.
     /// </remarks>
     public const int EarliestPress = -2, LatestPress = 3;
 
