@@ -47,61 +47,25 @@ internal static partial class StandardStreams
 
         public override System.Text.Encoding Encoding => stream.Encoding;
 
-        public override void Write(char value)
-        {
-            try
-            {
-                if (!_isSilent)
-                    stream.Write(value);
-            }
-            catch (Exception failure) when (Silences(failure))
-            {
-            }
-        }
+        public override void Write(char value) => Pass(value, static (to, each) => to.Write(each));
 
-        public override void Write(char[] buffer, int index, int count)
-        {
-            try
-            {
-                if (!_isSilent)
-                    stream.Write(buffer, index, count);
-            }
-            catch (Exception failure) when (Silences(failure))
-            {
-            }
-        }
+        public override void Write(char[] buffer, int index, int count) =>
+            Pass((buffer, index, count), static (to, part) => to.Write(part.buffer, part.index, part.count));
 
-        public override void Write(string? value)
-        {
-            try
-            {
-                if (!_isSilent)
-                    stream.Write(value);
-            }
-            catch (Exception failure) when (Silences(failure))
-            {
-            }
-        }
+        public override void Write(string? value) => Pass(value, static (to, text) => to.Write(text));
 
         // Passed on whole, so that lines from two threads are not mixed.
-        public override void WriteLine(string? value)
-        {
-            try
-            {
-                if (!_isSilent)
-                    stream.WriteLine(value);
-            }
-            catch (Exception failure) when (Silences(failure))
-            {
-            }
-        }
+        public override void WriteLine(string? value) => Pass(value, static (to, line) => to.WriteLine(line));
 
-        public override void Flush()
+        public override void Flush() => Pass(0, static (to, _) => to.Flush());
+
+        // Each lambda is static, and so made once: a write allocates nothing for it.
+        private void Pass<T>(T value, Action<TextWriter, T> write)
         {
             try
             {
                 if (!_isSilent)
-                    stream.Flush();
+                    write(stream, value);
             }
             catch (Exception failure) when (Silences(failure))
             {
